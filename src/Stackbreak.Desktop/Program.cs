@@ -1,0 +1,2 @@
+Console.Error.WriteLine("the desktop front end is being built");
+return 1;

@@ -1,0 +1,268 @@
+using Stackbreak.Engine.Physics;
+using Stackbreak.Engine.Services;
+using Stackbreak.Engine.Tweening;
+using Stackbreak.Engine.UI;
+
+namespace Stackbreak.Engine;
+
+/// <summary>
+/// One game world: the scene, its services and its clocks. <see cref="Step"/> runs one frame:
+/// <list type="number">
+/// <item>pointer input is turned into widget events (taps, drags);</item>
+/// <item>components not yet started run Start;</item>
+/// <item>for each whole 0.02 s of scaled time: FixedUpdate of every component, one physics step
+/// with its contact callbacks, then sequences waiting for a fixed step;</item>
+/// <item>components added since run Start, then Update of every component;</item>
+/// <item>timed sequences resume, tweens advance, LateUpdate of every component;</item>
+/// <item>delayed destroys fall due and every destroy of the frame takes effect.</item>
+/// </list>
+/// Components and objects created during a phase join from the next phase that visits them;
+/// destruction during a phase only marks, so every loop is safe.
+/// </summary>
+public sealed class World
+{
+    private readonly List<GameObject> roots = [];
+    private readonly List<Component> components = [];
+    private readonly List<Component> componentsToRemove = [];
+    private readonly List<GameObject> destroyQueue = [];
+    private readonly List<DelayedDestroy> delayedDestroys = [];
+    private bool stepping;
+
+    public World(WorldServices? services = null)
+    {
+        services ??= new WorldServices();
+        Settings = services.Settings;
+        Clock = services.Clock;
+        Random = services.Random;
+        Device = services.Device;
+        ResourceRoot = services.ResourceRoot;
+        Time = new FrameTime();
+        Sequences = new SequenceRunner(this);
+        Physics = new PhysicsWorld(this);
+        Tweens = new TweenRunner(this);
+        Pointer = new Pointer();
+        Ui = new UiSystem(this);
+        Current = this;
+        Created?.Invoke(this);
+    }
+
+    /// <summary>The world being stepped, or the one created last.</summary>
+    public static World? Current { get; private set; }
+
+    /// <summary>Raised for every new world, so that code with static state can start afresh.</summary>
+    public static event Action<World>? Created;
+
+    public ISettingsStore Settings { get; }
+    public ILocalClock Clock { get; }
+    public IRandomSource Random { get; }
+    public IDevice Device { get; }
+    public string ResourceRoot { get; }
+    public FrameTime Time { get; }
+    public SequenceRunner Sequences { get; }
+    public PhysicsWorld Physics { get; }
+    public TweenRunner Tweens { get; }
+    public UiSystem Ui { get; }
+    public Pointer Pointer { get; }
+    public IReadOnlyList<GameObject> Roots => roots;
+
+    /// <summary>Whether the application is paused (focus lost, minimised).</summary>
+    public bool IsPaused { get; private set; }
+
+    public static World Require() => Current ?? throw new InvalidOperationException("no world: create a World first");
+
+    /// <summary>Makes this world the current one (for hosts running several).</summary>
+    public void MakeCurrent() => Current = this;
+
+    public void Step(float unscaledDeltaSeconds)
+    {
+        if (stepping) throw new InvalidOperationException("a world cannot step inside its own step");
+        Current = this;
+        stepping = true;
+        try
+        {
+            Time.BeginFrame(unscaledDeltaSeconds);
+            Ui.DispatchInput();
+            StartPending();
+            RunFixedSteps();
+            StartPending();
+            for (int i = 0; i < components.Count; i++)
+            {
+                var c = components[i];
+                if (c.IsActiveAndEnabled && c.Started) c.RunUpdate();
+            }
+            Sequences.Step(afterFixedStep: false);
+            Tweens.Step(Time.FrameDeltaTime, Time.UnscaledDeltaTime);
+            for (int i = 0; i < components.Count; i++)
+            {
+                var c = components[i];
+                if (c.IsActiveAndEnabled && c.Started) c.RunLateUpdate();
+            }
+            TickDelayedDestroys();
+            FlushDestroys();
+        }
+        finally
+        {
+            stepping = false;
+        }
+    }
+
+    /// <summary>Tells every component that the application was paused or resumed.</summary>
+    public void SetPaused(bool paused)
+    {
+        if (IsPaused == paused) return;
+        IsPaused = paused;
+        Current = this;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c.IsActiveAndEnabled) c.RunApplicationPause(paused);
+        }
+    }
+
+    /// <summary>Tells every component that the application is quitting.</summary>
+    public void Quit()
+    {
+        Current = this;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c.IsActiveAndEnabled) c.RunApplicationQuit();
+        }
+        Settings.Save();
+    }
+
+    /// <summary>Every live component of type T on an active object, in creation order.</summary>
+    public void FindAll<T>(List<T> into) where T : class
+    {
+        foreach (var c in components)
+            if (c is T t && c.IsActiveAndEnabled) into.Add(t);
+    }
+
+    public T? FindFirst<T>() where T : class
+    {
+        foreach (var c in components)
+            if (c is T t && c.IsActiveAndEnabled) return t;
+        return null;
+    }
+
+    /// <summary>Finds a root object by name, or an object by a "root/child/…" path.</summary>
+    public GameObject? Find(string path)
+    {
+        int slash = path.IndexOf('/');
+        string rootName = slash < 0 ? path : path[..slash];
+        foreach (var root in roots)
+        {
+            if (root.Name != rootName) continue;
+            if (slash < 0) return root;
+            var found = root.Transform.Find(path[(slash + 1)..]);
+            if (found is not null) return found.GameObject;
+        }
+        return null;
+    }
+
+    internal int RootIndexOf(GameObject gameObject) => roots.IndexOf(gameObject);
+
+    internal void AddRoot(GameObject gameObject)
+    {
+        if (!roots.Contains(gameObject)) roots.Add(gameObject);
+    }
+
+    internal void RemoveRoot(GameObject gameObject) => roots.Remove(gameObject);
+
+    internal void Register(Component component) => components.Add(component);
+
+    internal void StopSequencesOf(GameObject gameObject) => Sequences.StopAllOn(gameObject);
+
+    internal void ScheduleDestroy(GameObject gameObject, float delay)
+    {
+        if (delay > 0f)
+        {
+            delayedDestroys.Add(new DelayedDestroy(gameObject, Time.Time + delay));
+            return;
+        }
+        if (gameObject.DestroyPending) return;
+        gameObject.DestroyPending = true;
+        if (stepping) destroyQueue.Add(gameObject);
+        else gameObject.DestroyNow();
+    }
+
+    internal void ScheduleDestroy(Component component)
+    {
+        if (stepping) componentsToRemove.Add(component);
+        else component.GameObject.RemoveComponentNow(component);
+    }
+
+    private void StartPending()
+    {
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (!c.Started && c.IsActiveAndEnabled)
+            {
+                c.Started = true;
+                c.RunStart();
+            }
+        }
+    }
+
+    private void RunFixedSteps()
+    {
+        float step = Time.FixedDeltaTime;
+        int budget = (int)MathF.Ceiling(FrameTime.MaxDeltaTime * Math.Max(1f, Time.TimeScale) / step) + 1;
+        while (Time.FixedAccumulator + 1e-6f >= step && budget-- > 0)
+        {
+            Time.FixedAccumulator -= step;
+            Time.InFixedStep = true;
+            try
+            {
+                for (int i = 0; i < components.Count; i++)
+                {
+                    var c = components[i];
+                    if (c.IsActiveAndEnabled && c.Started) c.RunFixedUpdate();
+                }
+                Physics.Step(step);
+                Sequences.Step(afterFixedStep: true);
+            }
+            finally
+            {
+                Time.InFixedStep = false;
+            }
+        }
+        if (budget <= 0) Time.FixedAccumulator = 0f;
+    }
+
+    private void TickDelayedDestroys()
+    {
+        for (int i = delayedDestroys.Count - 1; i >= 0; i--)
+        {
+            var d = delayedDestroys[i];
+            if (d.Target.IsDestroyed)
+            {
+                delayedDestroys.RemoveAt(i);
+                continue;
+            }
+            if (Time.Time + 1e-6 < d.DueAt) continue;
+            delayedDestroys.RemoveAt(i);
+            ScheduleDestroy(d.Target, 0f);
+        }
+    }
+
+    private void FlushDestroys()
+    {
+        // A destroy callback may destroy more; keep going until the frame is clean.
+        while (destroyQueue.Count > 0 || componentsToRemove.Count > 0)
+        {
+            for (int i = 0; i < componentsToRemove.Count; i++)
+            {
+                var c = componentsToRemove[i];
+                if (!c.IsDestroyed) c.GameObject.RemoveComponentNow(c);
+            }
+            componentsToRemove.Clear();
+            for (int i = 0; i < destroyQueue.Count; i++) destroyQueue[i].DestroyNow();
+            destroyQueue.Clear();
+        }
+        components.RemoveAll(static c => c.IsDestroyed);
+    }
+
+    private readonly record struct DelayedDestroy(GameObject Target, double DueAt);
+}

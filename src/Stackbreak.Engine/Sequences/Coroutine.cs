@@ -1,0 +1,108 @@
+using System.Collections;
+
+namespace Stackbreak.Engine;
+
+/// <summary>
+/// One running timed sequence. It is a stack of iterators: yielding another iterator runs it
+/// to its end before the outer one goes on.
+/// </summary>
+public sealed class Coroutine
+{
+    private readonly Stack<IEnumerator> stack = new();
+    private object? waitingOn;
+    private double resumeAt;
+    private int yieldedInFrame;
+
+    internal Coroutine(Component owner, IEnumerator routine)
+    {
+        Owner = owner;
+        stack.Push(routine);
+    }
+
+    public Component Owner { get; }
+    public bool IsDone { get; private set; }
+
+    public void Stop() => IsDone = true;
+
+    /// <summary>Runs until the next wait; false when the sequence has ended.</summary>
+    internal void Advance(FrameTime time)
+    {
+        while (!IsDone)
+        {
+            if (stack.Count == 0)
+            {
+                IsDone = true;
+                return;
+            }
+            var top = stack.Peek();
+            bool moved;
+            try
+            {
+                moved = top.MoveNext();
+            }
+            catch (Exception e)
+            {
+                Owner.Report(e, "timed sequence");
+                IsDone = true;
+                return;
+            }
+            if (IsDone) return;
+            if (!moved)
+            {
+                stack.Pop();
+                continue;
+            }
+            object? yielded = top.Current;
+            if (yielded is IEnumerator nested)
+            {
+                stack.Push(nested);
+                continue;
+            }
+            Wait(yielded, time);
+            return;
+        }
+    }
+
+    /// <summary>True when the current wait is over on this frame (never in the frame it began).</summary>
+    internal bool IsReady(FrameTime time, bool afterFixedStep)
+    {
+        if (IsDone) return false;
+        if (waitingOn is WaitForFixedUpdate) return afterFixedStep;
+        if (afterFixedStep || time.FrameCount <= yieldedInFrame) return false;
+        const double tolerance = 1e-6;
+        return waitingOn switch
+        {
+            WaitForSeconds => time.Time + tolerance >= resumeAt,
+            WaitForSecondsRealtime => time.UnscaledTime + tolerance >= resumeAt,
+            WaitUntil until => Check(until),
+            Coroutine other => other.IsDone,
+            _ => true,
+        };
+    }
+
+    private bool Check(WaitUntil until)
+    {
+        try
+        {
+            return until.Condition();
+        }
+        catch (Exception e)
+        {
+            Owner.Report(e, "wait condition");
+            IsDone = true;
+            return false;
+        }
+    }
+
+    private void Wait(object? yielded, FrameTime time)
+    {
+        waitingOn = yielded;
+        yieldedInFrame = time.FrameCount;
+        resumeAt = yielded switch
+        {
+            WaitForSeconds s => time.Time + s.Seconds,
+            WaitForSecondsRealtime r => time.UnscaledTime + r.Seconds,
+            _ => 0,
+        };
+    }
+}

@@ -1,0 +1,8 @@
+namespace Stackbreak.Engine.Services;
+
+public enum SettingKind
+{
+    Int,
+    Float,
+    String,
+}
