@@ -1,0 +1,66 @@
+using Stackbreak.Engine.Persistence;
+
+namespace Stackbreak.Engine.Tests.Persistence;
+
+public sealed class SettingsFlushTests
+{
+    [Fact]
+    public void ChangesAreWrittenAtMostOncePerInterval()
+    {
+        using var folder = new TemporaryFolder();
+        var store = new FileSettingsStore(folder.Path);
+        store.SetInt("gold", 1);
+
+        store.Tick(FileSettingsStore.FlushInterval * 0.6f);
+        Assert.False(File.Exists(store.FilePath));
+
+        store.Tick(FileSettingsStore.FlushInterval * 0.6f);
+        Assert.Equal(1, new FileSettingsStore(folder.Path).GetInt("gold"));
+        Assert.False(store.IsDirty);
+
+        store.SetInt("gold", 2);
+        store.Tick(FileSettingsStore.FlushInterval * 0.9f);
+        Assert.Equal(1, new FileSettingsStore(folder.Path).GetInt("gold"));
+        store.Tick(FileSettingsStore.FlushInterval * 0.2f);
+        Assert.Equal(2, new FileSettingsStore(folder.Path).GetInt("gold"));
+    }
+
+    [Fact]
+    public void NothingIsWrittenWhileNothingChanged()
+    {
+        using var folder = new TemporaryFolder();
+        var store = new FileSettingsStore(folder.Path);
+        store.SetInt("gold", 1);
+        store.Save();
+        store.SetInt("gold", 1);
+        File.Delete(store.FilePath);
+
+        store.Tick(FileSettingsStore.FlushInterval * 5f);
+        store.Save();
+
+        Assert.False(store.IsDirty);
+        Assert.False(File.Exists(store.FilePath));
+    }
+
+    [Fact]
+    public void TheFileAndTheBackupAreTheLastTwoVersionsAndOnlyTheOwnerCanReadThem()
+    {
+        if (OperatingSystem.IsWindows()) return; // file modes are a Unix matter
+        using var folder = new TemporaryFolder();
+        var store = new FileSettingsStore(folder.Path);
+        for (int level = 1; level <= 3; level++)
+        {
+            store.SetInt("level", level);
+            store.Save();
+        }
+
+        Assert.Equal(3, new FileSettingsStore(folder.Path).GetInt("level"));
+        File.Delete(store.FilePath);
+        Assert.Equal(2, new FileSettingsStore(folder.Path).GetInt("level"));
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(store.BackupPath));
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(folder.Path));
+        store.SetInt("level", 4);
+        store.Save();
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(store.FilePath));
+    }
+}
