@@ -1,0 +1,42 @@
+# Shared by the scripts: install Debian packages that are missing, quietly, when allowed.
+# ensure_packages PKG... returns 0 when all are installed afterwards, 1 otherwise (after
+# saying which are missing and how to install them). Silent when nothing is missing.
+
+missing_packages() {
+    local pkg
+    for pkg in "$@"; do
+        if ! dpkg-query -W -f='${Status}' "$pkg" 2>/dev/null | grep -q "install ok installed"; then
+            printf '%s\n' "$pkg"
+        fi
+    done
+}
+
+ensure_packages() {
+    local missing
+    mapfile -t missing < <(missing_packages "$@")
+    [ "${#missing[@]}" -eq 0 ] && return 0
+
+    local runner=()
+    if [ "$(id -u)" -ne 0 ]; then
+        if command -v sudo >/dev/null 2>&1 && sudo -n true 2>/dev/null; then
+            runner=(sudo -n)
+        else
+            echo "missing packages: ${missing[*]} (install them with: sudo apt-get install ${missing[*]})" >&2
+            return 1
+        fi
+    fi
+
+    echo "installing ${missing[*]} ..." >&2
+    local log
+    log="$(mktemp)"
+    # A fresh machine has empty package lists (some fonts are found only after an update).
+    if ! "${runner[@]}" env DEBIAN_FRONTEND=noninteractive apt-get update -qq >"$log" 2>&1 \
+        || ! "${runner[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >>"$log" 2>&1; then
+        cat "$log" >&2
+        rm -f "$log"
+        echo "could not install: ${missing[*]}" >&2
+        return 1
+    fi
+    rm -f "$log"
+    return 0
+}
