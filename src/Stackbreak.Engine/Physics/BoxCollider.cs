@@ -1,0 +1,16 @@
+using System.Numerics;
+
+namespace Stackbreak.Engine.Physics;
+
+/// <summary>A box of <see cref="Size"/> (local units) around <see cref="Center"/>, turned with its object.</summary>
+public sealed class BoxCollider : Collider
+{
+    public Vector3 Size { get; set; } = Vector3.One;
+
+    internal override ColliderShape ComputeShape()
+    {
+        var t = Transform;
+        Vector3 half = Vector3.Abs(Size * t.LossyScale) * 0.5f;
+        return ColliderShape.Box(t.TransformPoint(Center), t.Rotation, half);
+    }
+}

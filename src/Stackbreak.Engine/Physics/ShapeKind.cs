@@ -1,0 +1,8 @@
+namespace Stackbreak.Engine.Physics;
+
+internal enum ShapeKind
+{
+    Sphere,
+    Box,
+    Capsule,
+}

@@ -1,0 +1,17 @@
+using System.Numerics;
+
+namespace Stackbreak.Engine.Physics;
+
+/// <summary>A sphere; under non-uniform scale its radius grows with the largest scale axis.</summary>
+public sealed class SphereCollider : Collider
+{
+    public float Radius { get; set; } = 0.5f;
+
+    internal override ColliderShape ComputeShape()
+    {
+        var t = Transform;
+        Vector3 scale = t.LossyScale;
+        float s = MaxAbs(MaxAbs(scale.X, scale.Y), scale.Z);
+        return ColliderShape.Sphere(t.TransformPoint(Center), Radius * s);
+    }
+}
