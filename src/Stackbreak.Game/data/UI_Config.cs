@@ -1,0 +1,156 @@
+using Stackbreak.Engine;
+using Stackbreak.Engine.Services;
+
+namespace Stackbreak.Game;
+
+/// <summary>
+/// The hub: it loads every balance table when it is created, splits the achievement table,
+/// applies the language and then raises its loaded flag, on which the panel manager waits.
+/// It also carries the game's formulas, the text lookups and formatting, the clock texts, the
+/// day rollover and the online-time counter. Tables and texts live for the whole process.
+/// </summary>
+public sealed partial class UI_Config : Component
+{
+    static UI_Config() => World.Created += _ => ResetStatics();
+
+    public static UI_Config? Instance { get; private set; }
+
+    public static LevelConfig levelConfig = null!;
+    public static ButtleConfig buttleConfig = null!;
+    public static TurretConfig turretConfig = null!;
+    public static CompoundConfig compoundConfig = null!;
+    public static CompoundLevelConfig compoundLevelConfig = null!;
+    public static EnemyConfig enemyConfig = null!;
+    public static ShopConfig shopConfig = null!;
+    public static UpgradeConfig upgradeConfig = null!;
+    public static TunetableConfig tunetableConfig = null!;
+    public static FreeGiftConfig freeGiftConfig = null!;
+    public static OnlineAwardConfig onlineAwardConfig = null!;
+    public static AwardBoxConfig awardBoxConfig = null!;
+    public static SignInConfig signInConfig = null!;
+    public static AchieveConfig achieveConfig = null!;
+
+    /// <summary>Achievements, daily tasks and festival tasks, each in table order.</summary>
+    public static List<AchieveData> achievesList = [];
+    public static List<AchieveData> taskList = [];
+    public static List<AchieveData> festivalTaskList = [];
+
+    /// <summary>
+    /// Why start-up stopped: the table file and the place in it that could not be read. Null
+    /// while loading is fine. The loading screen shows it instead of waiting forever.
+    /// </summary>
+    public static string? loadError { get; private set; }
+
+    /// <summary>Every label under the hub, inactive ones included, refreshed when a language is applied.</summary>
+    public TextNode[] textnodes = [];
+
+    public bool isloadeddone;
+
+    public static bool IsLoadedDone() => Instance is { isloadeddone: true };
+
+    protected override void Awake()
+    {
+        Instance = this;
+        Device.KeepScreenAwake = true;
+        if (!LoadTables()) return;
+        LoadAchievesList();
+        CollectTextNodes();
+        if (StaticData.deleteall == 1) Prefs.DeleteAll();
+        if (UserData.GetFirstLoginGame() != 1)
+            SetLang(Device.Language == SystemLanguage.English ? (int)Lang.English : StaticData.defaultLang);
+        SetLang(UserData.GetLang());
+        isloadeddone = true;
+    }
+
+    // The first frame: the day rollover, then the same return-to-the-foreground handling as
+    // after a pause, since the boosts also ran down while the game was closed.
+    protected override void Start()
+    {
+        if (!isloadeddone) return;
+        FreshData();
+        OnApplicationResume();
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (isloadeddone) OnFixedUpdate_OnlineTime();
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (isloadeddone && !paused) OnApplicationResume();
+    }
+
+    // The tables, in the order the game has always loaded them. The first one that cannot be
+    // read stops start-up, so the loaded flag is never raised on half the data.
+    private static bool LoadTables()
+    {
+        try
+        {
+            levelConfig = GameTools.readJson<LevelConfig>(StaticData.LevelUrl);
+            buttleConfig = GameTools.readJson<ButtleConfig>(StaticData.BulletUrl);
+            turretConfig = GameTools.readJson<TurretConfig>(StaticData.TurretUrl);
+            compoundConfig = GameTools.readJson<CompoundConfig>(StaticData.CompoundUrl);
+            compoundLevelConfig = GameTools.readJson<CompoundLevelConfig>(StaticData.CompoundLevelUrl);
+            enemyConfig = GameTools.readJson<EnemyConfig>(StaticData.EnemyUrl);
+            shopConfig = GameTools.readJson<ShopConfig>(StaticData.ShopUrl);
+            upgradeConfig = GameTools.readJson<UpgradeConfig>(StaticData.UpgradeUrl);
+            tunetableConfig = GameTools.readJson<TunetableConfig>(StaticData.TunetableUrl);
+            freeGiftConfig = GameTools.readJson<FreeGiftConfig>(StaticData.FreeGiftUrl);
+            onlineAwardConfig = GameTools.readJson<OnlineAwardConfig>(StaticData.OnlineAwardUrl);
+            awardBoxConfig = GameTools.readJson<AwardBoxConfig>(StaticData.AwardBoxUrl);
+            signInConfig = GameTools.readJson<SignInConfig>(StaticData.SignInUrl);
+            achieveConfig = GameTools.readJson<AchieveConfig>(StaticData.AchieveUrl);
+            return true;
+        }
+        catch (InvalidDataException e)
+        {
+            loadError = e.Message;
+            Log.Error($"start-up stopped: {e.Message}");
+            return false;
+        }
+    }
+
+    private static void LoadAchievesList()
+    {
+        achievesList = [];
+        taskList = [];
+        festivalTaskList = [];
+        foreach (AchieveData achieve in achieveConfig.achieves)
+        {
+            if (achieve.daily == 3) festivalTaskList.Add(achieve);
+            else if (achieve.daily == 1) taskList.Add(achieve);
+            else achievesList.Add(achieve);
+        }
+    }
+
+    private void CollectTextNodes()
+    {
+        var found = new List<TextNode>();
+        GameObject.GetComponentsInChildren(found, includeInactive: true);
+        textnodes = found.ToArray();
+    }
+
+    private static void ResetStatics()
+    {
+        Instance = null;
+        loadError = null;
+        levelConfig = null!;
+        buttleConfig = null!;
+        turretConfig = null!;
+        compoundConfig = null!;
+        compoundLevelConfig = null!;
+        enemyConfig = null!;
+        shopConfig = null!;
+        upgradeConfig = null!;
+        tunetableConfig = null!;
+        freeGiftConfig = null!;
+        onlineAwardConfig = null!;
+        awardBoxConfig = null!;
+        signInConfig = null!;
+        achieveConfig = null!;
+        achievesList = [];
+        taskList = [];
+        festivalTaskList = [];
+    }
+}

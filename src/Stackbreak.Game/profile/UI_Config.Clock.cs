@@ -1,0 +1,34 @@
+using System.Globalization;
+using Stackbreak.Engine;
+
+namespace Stackbreak.Game;
+
+public sealed partial class UI_Config
+{
+    private const string DayPattern = "yyyy-MM-dd";
+    private const string TimePattern = "yyyy-MM-dd-HH:mm:ss";
+
+    private static readonly DateTime NeverTime =
+        DateTime.ParseExact(UserData.NeverTimeStamp, TimePattern, CultureInfo.InvariantCulture);
+
+    /// <summary>Today's local date as a day stamp, "yyyy-MM-dd".</summary>
+    public static string GetToday() => Clock.Now.ToString(DayPattern, CultureInfo.InvariantCulture);
+
+    /// <summary>Now, local time, as a time stamp, "yyyy-MM-dd-HH:mm:ss".</summary>
+    public static string GetTodayTime() => Clock.Now.ToString(TimePattern, CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// Whole seconds from <paramref name="stamp"/> to now, negative when the stamp lies ahead
+    /// (the clock was turned back). A stamp that is not a time (a hand-edited save) counts as
+    /// long ago, like one that was never written.
+    /// </summary>
+    public static int GetTimeDifference(string stamp)
+    {
+        if (!DateTime.TryParseExact(stamp, TimePattern, CultureInfo.InvariantCulture, DateTimeStyles.None, out DateTime then))
+        {
+            Log.Warn($"profile: \"{stamp}\" is not a time stamp; counting from {UserData.NeverTimeStamp}");
+            then = NeverTime;
+        }
+        return (int)(Clock.Now - then).TotalSeconds;
+    }
+}

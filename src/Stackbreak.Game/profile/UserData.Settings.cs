@@ -1,0 +1,76 @@
+using Stackbreak.Engine;
+
+namespace Stackbreak.Game;
+
+public static partial class UserData
+{
+    private const string FirstLoginKey = "FirstLoginGame";
+    private static readonly string FirstLoginKey_2 = "FirstLoginGame_" + festival;
+
+    // Sound and vibration: 0 on, 1 off.
+
+    public static bool IsOpenSound() => Prefs.GetInt("sound", 0) == 0;
+
+    public static void OpenSound() => Prefs.SetInt("sound", 0);
+
+    public static void CloseSound() => Prefs.SetInt("sound", 1);
+
+    public static bool IsOpenShake() => Prefs.GetInt("Shake", 0) == 0;
+
+    public static void OpenShake() => Prefs.SetInt("Shake", 0);
+
+    public static void CloseShake() => Prefs.SetInt("Shake", 1);
+
+    /// <summary>The chosen language, a <see cref="UI_Config.Lang"/> value.</summary>
+    public static int GetLang() => Prefs.GetInt("lang", StaticData.defaultLang);
+
+    public static void SetLang(int lang) => Prefs.SetInt("lang", lang);
+
+    // First-start flags.
+
+    /// <summary>1 once the main screen's first-entry check has run in the normal mode.</summary>
+    public static int GetFirstLoginGame() => Prefs.GetInt(FirstLoginKey, 0);
+
+    /// <summary>Marks the first-entry check of the mode being played.</summary>
+    public static void SetFirstLoginGame() =>
+        Prefs.SetInt(ProfileLinks.IsFestivalMode() ? FirstLoginKey_2 : FirstLoginKey, 1);
+
+    public static int GetFirstLoginGame_2() => Prefs.GetInt(FirstLoginKey_2, 0);
+
+    /// <summary>The start counter: one per day rollover, and one more once the first grid is seeded.</summary>
+    public static int GetFirstGame() => Prefs.GetInt("firstGame", 0);
+
+    public static void SetFirstGame() => Prefs.SetInt("firstGame", GetFirstGame() + 1);
+
+    /// <summary>The very first day, before the first grid has been seeded.</summary>
+    public static bool IsFirstGame() => GetFirstGame() == 1;
+
+    // Rating prompt: a countdown of occasions, reloaded at random once it runs out.
+
+    /// <summary>
+    /// True when no rating prompt should be offered now. While the player has not rated, each call
+    /// is an occasion that moves the countdown; the call that empties it returns false.
+    /// </summary>
+    public static bool IsRate() => Prefs.GetInt("IsRate", 0) == 1 || !IsCanRate();
+
+    public static void SetIsRate(int flag) => Prefs.SetInt("IsRate", flag);
+
+    public static int GetRateOdds() => Prefs.GetInt("RateOdds", StaticData.firstRateOdds);
+
+    public static void SetRateOdds(int odds) => Prefs.SetInt("RateOdds", odds);
+
+    /// <summary>Counts one occasion down; true (and a fresh countdown) when it runs out.</summary>
+    public static bool IsCanRate()
+    {
+        int odds = GetRateOdds() - 1;
+        if (odds <= 0)
+        {
+            RefreshRateOdds();
+            return true;
+        }
+        SetRateOdds(odds);
+        return false;
+    }
+
+    public static void RefreshRateOdds() => SetRateOdds(Rng.Range(StaticData.minRateOdds, StaticData.maxRateOdds));
+}

@@ -1,0 +1,81 @@
+using Stackbreak.Engine;
+using Stackbreak.Engine.Services;
+
+namespace Stackbreak.Game.Tests;
+
+/// <summary>
+/// A headless world holding the hub and nothing else: an in-memory profile, a clock that moves
+/// only when told, a seeded random source and a device whose language the test picks.
+/// </summary>
+internal sealed class HubWorld
+{
+    /// <summary>The game's own tables and language files, as copied next to the tests.</summary>
+    public static readonly string GameResources = Path.Combine(AppContext.BaseDirectory, "Resources");
+
+    public static readonly DateTime Monday = new(2026, 1, 5, 9, 0, 0, DateTimeKind.Local);
+
+    public HubWorld(
+        DateTime? now = null,
+        SystemLanguage language = SystemLanguage.English,
+        string? resourceRoot = null,
+        MemorySettingsStore? store = null)
+    {
+        Store = store ?? new MemorySettingsStore();
+        Clock = new FakeClock(now ?? Monday);
+        Device = new FakeDevice { Language = language };
+        World = new World(new WorldServices
+        {
+            Settings = Store,
+            Clock = Clock,
+            Device = Device,
+            Random = new SeededRandom(7),
+            ResourceRoot = resourceRoot ?? GameResources,
+        });
+        ProfileLinks.currentMode = () => Mode;
+    }
+
+    public MemorySettingsStore Store { get; }
+    public FakeClock Clock { get; }
+    public FakeDevice Device { get; }
+    public World World { get; }
+
+    /// <summary>The battle mode the profile sees: 1 normal, 2 festival.</summary>
+    public int Mode { get; set; } = 1;
+
+    public UI_Config? Hub { get; private set; }
+
+    /// <summary>A world whose hub has been created and has run its first frame.</summary>
+    public static HubWorld Started(DateTime? now = null, string? resourceRoot = null, MemorySettingsStore? store = null)
+    {
+        var world = new HubWorld(now, resourceRoot: resourceRoot, store: store);
+        world.CreateHub();
+        world.Step();
+        return world;
+    }
+
+    /// <summary>Creates the hub's object; the hub loads everything at once, as it does when the scene opens.</summary>
+    public UI_Config CreateHub(Action<GameObject>? buildChildren = null)
+    {
+        var hubObject = new GameObject(World, "UI_Config");
+        buildChildren?.Invoke(hubObject);
+        Hub = hubObject.AddComponent<UI_Config>();
+        return Hub;
+    }
+
+    /// <summary>The game is closed and started again at <paramref name="now"/> on the same saved profile.</summary>
+    public HubWorld Restart(DateTime now) => Started(now, store: Store);
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++) World.Step(0.02f);
+    }
+
+    /// <summary>The game goes to the background for <paramref name="away"/>, stamping its leave time first.</summary>
+    public void Away(TimeSpan away)
+    {
+        UserData.SetTodayTime("OffLine");
+        World.SetPaused(true);
+        Clock.Advance(away);
+        World.SetPaused(false);
+    }
+}
