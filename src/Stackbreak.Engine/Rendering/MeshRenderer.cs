@@ -1,0 +1,23 @@
+namespace Stackbreak.Engine.Rendering;
+
+/// <summary>
+/// Draws a primitive shape (<see cref="PrimitiveMesh"/>) with its object's transform and a
+/// material. It is drawn while the component is enabled on an active object.
+/// </summary>
+public sealed class MeshRenderer : Component
+{
+    public PrimitiveMesh Mesh { get; set; } = PrimitiveMesh.Cube;
+
+    /// <summary>Each renderer starts with a material of its own; assign a shared one to switch many at once.</summary>
+    public Material Material { get; set; } = new();
+
+    /// <summary>The material's colour (shared with every renderer using the same material).</summary>
+    public Color Color
+    {
+        get => Material.Color;
+        set => Material.Color = value;
+    }
+
+    /// <summary>Drawn with dark edges, so stacked shapes of one colour stay readable.</summary>
+    public bool Outline { get; set; }
+}
