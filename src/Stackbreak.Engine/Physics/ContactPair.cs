@@ -1,10 +1,15 @@
 namespace Stackbreak.Engine.Physics;
 
-/// <summary>Two colliders that touch, and the last step that saw them touching.</summary>
-internal struct ContactPair(Collider a, Collider b, bool isTrigger, int stamp)
+/// <summary>
+/// Two colliders that touch, the last step that saw them touching, and for solid contacts what
+/// each side is told (A's view names B, B's view names A).
+/// </summary>
+internal struct ContactPair(Collider a, Collider b, bool isTrigger, int stamp, Collision? seenByA, Collision? seenByB)
 {
     public readonly Collider A = a;
     public readonly Collider B = b;
     public readonly bool IsTrigger = isTrigger;
+    public readonly Collision? SeenByA = seenByA;
+    public readonly Collision? SeenByB = seenByB;
     public int Stamp = stamp;
 }

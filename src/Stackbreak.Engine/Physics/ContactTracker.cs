@@ -12,6 +12,7 @@ internal sealed class ContactTracker
     private readonly Dictionary<long, ContactPair> pairs = [];
     private readonly List<ContactEvent> events = [];
     private readonly List<long> scratchKeys = [];
+    private readonly Stack<Collision> spareCollisions = new();
     private int stamp;
     private bool dispatching;
 
@@ -29,8 +30,10 @@ internal sealed class ContactTracker
             pair.Stamp = stamp;
             return;
         }
-        pair = new ContactPair(a, b, isTrigger, stamp);
-        events.Add(new ContactEvent(a, b, isTrigger, true, normal));
+        Collision? seenByA = isTrigger ? null : Rent(b, normal);
+        Collision? seenByB = isTrigger ? null : Rent(a, -normal);
+        pair = new ContactPair(a, b, isTrigger, stamp, seenByA, seenByB);
+        events.Add(new ContactEvent(a, b, isTrigger, true, seenByA, seenByB));
     }
 
     /// <summary>Ends every pair not touched in this step.</summary>
@@ -40,7 +43,7 @@ internal sealed class ContactTracker
         {
             if (pair.Stamp == stamp) continue;
             scratchKeys.Add(key);
-            events.Add(new ContactEvent(pair.A, pair.B, pair.IsTrigger, false, Vector3.Zero));
+            events.Add(new ContactEvent(pair.A, pair.B, pair.IsTrigger, false, pair.SeenByA, pair.SeenByB));
         }
         RemoveScratch();
     }
@@ -52,7 +55,7 @@ internal sealed class ContactTracker
         {
             if (pair.A != collider && pair.B != collider) continue;
             scratchKeys.Add(key);
-            events.Add(new ContactEvent(pair.A, pair.B, pair.IsTrigger, false, Vector3.Zero));
+            events.Add(new ContactEvent(pair.A, pair.B, pair.IsTrigger, false, pair.SeenByA, pair.SeenByB));
         }
         RemoveScratch();
         if (!dispatching) Dispatch();
@@ -69,8 +72,11 @@ internal sealed class ContactTracker
             for (int i = 0; i < events.Count; i++)
             {
                 var e = events[i];
-                Tell(e.A, e.B, e, e.Normal);
-                Tell(e.B, e.A, e, -e.Normal);
+                Tell(e.A, e.B, e, e.SeenByA);
+                Tell(e.B, e.A, e, e.SeenByB);
+                if (e.Began || e.IsTrigger) continue;
+                spareCollisions.Push(e.SeenByA!);
+                spareCollisions.Push(e.SeenByB!);
             }
         }
         finally
@@ -86,12 +92,18 @@ internal sealed class ContactTracker
         scratchKeys.Clear();
     }
 
-    private static void Tell(Collider self, Collider other, in ContactEvent e, Vector3 normal)
+    private Collision Rent(Collider other, Vector3 normal)
+    {
+        var collision = spareCollisions.Count > 0 ? spareCollisions.Pop() : new Collision();
+        collision.Collider = other;
+        collision.Normal = normal;
+        return collision;
+    }
+
+    private static void Tell(Collider self, Collider other, in ContactEvent e, Collision? collision)
     {
         var owner = self.GameObject;
         if (owner.IsDestroyed || !owner.ActiveInHierarchy) return;
-        // A collision's details are made once per side of a contact that begins or ends, not per step.
-        var collision = e.IsTrigger ? null : new Collision(other, normal);
         TellObject(owner, other, e, collision);
         var body = self.AttachedRigidbody;
         if (body is not null && body.GameObject != owner && !body.GameObject.IsDestroyed && body.GameObject.ActiveInHierarchy)
