@@ -22,6 +22,7 @@ public sealed class TableLoadingTests : IDisposable
 
         Assert.True(UI_Config.IsLoadedDone(), UI_Config.loadError);
         Assert.Null(UI_Config.loadError);
+        Assert.NotEqual("", UI_Config.GetTxt("txt_unit_second"));
         for (int level = 1; level <= UI_Config.compoundLevelConfig.maxLevel; level++)
         {
             CompoundLevelData row = UI_Config.GetCompoundLevelData(level) ?? throw new Xunit.Sdk.XunitException($"no merge level {level}");
