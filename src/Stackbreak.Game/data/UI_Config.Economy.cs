@@ -9,7 +9,8 @@ public sealed partial class UI_Config
     /// <summary>
     /// Gold price of the next turret of a level, rising by 5 % of the base per square of the
     /// number already bought, less 0.8 % per price-upgrade level. The factor never goes below 0,
-    /// so a price level past 126 makes turrets free rather than wrapping to a huge price.
+    /// so a price level past 126 makes turrets free rather than wrapping to a huge price, and a
+    /// purchase product past the largest count stays there rather than wrapping to a small one.
     /// </summary>
     public static ulong GetBuyPrice(ulong basicPrice, ulong buyNum)
     {
@@ -47,7 +48,7 @@ public sealed partial class UI_Config
         return rate < 0 ? 0 : (ulong)rate;
     }
 
-    /// <summary>Gold paid by a killed enemy of full health <paramref name="blood"/>.</summary>
+    /// <summary>Gold paid by a killed enemy of full health <paramref name="blood"/>; a product past the largest count stays there.</summary>
     public static ulong GetEnemyGold(ulong blood)
     {
         int level = UserData.GetRecentLevel();

@@ -44,7 +44,8 @@ public sealed partial class UI_Config : Component
     /// <summary>Every label under the hub, inactive ones included, refreshed when a language is applied.</summary>
     public TextNode[] textnodes = [];
 
-    public bool isloadeddone;
+    /// <summary>Raised once, at the end of a start-up that loaded every table.</summary>
+    public bool isloadeddone { get; private set; }
 
     public static bool IsLoadedDone() => Instance is { isloadeddone: true };
 
