@@ -1,4 +1,5 @@
 using Stackbreak.Engine;
+using Stackbreak.Engine.Hosting;
 using Stackbreak.Engine.Services;
 
 namespace Stackbreak.Game.Tests;
@@ -21,23 +22,25 @@ internal sealed class HubWorld
         MemorySettingsStore? store = null)
     {
         Store = store ?? new MemorySettingsStore();
-        Clock = new FakeClock(now ?? Monday);
-        Device = new FakeDevice { Language = language };
-        World = new World(new WorldServices
+        Host = new HeadlessHost(new HeadlessHostOptions
         {
+            // One fixed step per frame, so a frame count is a step count.
+            FrameTime = 0.02f,
+            Seed = 7,
             Settings = Store,
-            Clock = Clock,
-            Device = Device,
-            Random = new SeededRandom(7),
+            ClockStart = now ?? Monday,
+            Language = language,
             ResourceRoot = resourceRoot ?? GameResources,
         });
         ProfileLinks.currentMode = () => Mode;
     }
 
+    public HeadlessHost Host { get; }
+
     public MemorySettingsStore Store { get; }
-    public FakeClock Clock { get; }
-    public FakeDevice Device { get; }
-    public World World { get; }
+    public FakeClock Clock => Host.Clock;
+    public FakeDevice Device => Host.Device;
+    public World World => Host.World;
 
     /// <summary>The battle mode the profile sees: 1 normal, 2 festival.</summary>
     public int Mode { get; set; } = 1;
@@ -65,17 +68,14 @@ internal sealed class HubWorld
     /// <summary>The game is closed and started again at <paramref name="now"/> on the same saved profile.</summary>
     public HubWorld Restart(DateTime now) => Started(now, store: Store);
 
-    public void Step(int frames = 1)
-    {
-        for (int i = 0; i < frames; i++) World.Step(0.02f);
-    }
+    public void Step(int frames = 1) => Host.RunFrames(frames);
 
     /// <summary>The game goes to the background for <paramref name="away"/>, stamping its leave time first.</summary>
     public void Away(TimeSpan away)
     {
         UserData.SetTodayTime("OffLine");
-        World.SetPaused(true);
-        Clock.Advance(away);
-        World.SetPaused(false);
+        Host.Pause();
+        Host.AdvanceClock(away);
+        Host.Resume();
     }
 }
