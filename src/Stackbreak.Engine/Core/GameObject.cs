@@ -19,6 +19,9 @@ public sealed class GameObject
     {
         World = world;
         Name = name;
+        // The first object a template's recipe makes is the instance's root: it goes under the
+        // parent the instance was asked for before any component is added.
+        if (world.TakeInstanceParent(out var instanceParent) && parent is null) parent = instanceParent;
         Transform = new Transform(this);
         world.AddRoot(this);
         if (parent is not null) Transform.SetParent(parent, false);

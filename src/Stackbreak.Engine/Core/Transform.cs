@@ -124,7 +124,11 @@ public sealed class Transform
 
     public void SetSiblingIndex(int index)
     {
-        if (Parent is null) return;
+        if (Parent is null)
+        {
+            GameObject.World.MoveRoot(GameObject, index);
+            return;
+        }
         var list = Parent.children;
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);

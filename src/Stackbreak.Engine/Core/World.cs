@@ -27,6 +27,7 @@ public sealed class World
     private readonly List<GameObject> destroyQueue = [];
     private readonly List<DelayedDestroy> delayedDestroys = [];
     private bool stepping;
+    private PendingInstance pendingInstance;
 
     public World(WorldServices? services = null)
     {
@@ -42,6 +43,8 @@ public sealed class World
         Tweens = new TweenRunner(this);
         Pointer = new Pointer();
         Ui = new UiSystem(this);
+        Templates = new TemplateRegistry(this);
+        Sprites = new SpriteRegistry();
         Current = this;
         Created?.Invoke(this);
     }
@@ -63,6 +66,8 @@ public sealed class World
     public TweenRunner Tweens { get; }
     public UiSystem Ui { get; }
     public Pointer Pointer { get; }
+    public TemplateRegistry Templates { get; }
+    public SpriteRegistry Sprites { get; }
     public IReadOnlyList<GameObject> Roots => roots;
 
     /// <summary>Whether the application is paused (focus lost, minimised).</summary>
@@ -169,6 +174,31 @@ public sealed class World
 
     internal void RemoveRoot(GameObject gameObject) => roots.Remove(gameObject);
 
+    internal void MoveRoot(GameObject gameObject, int index)
+    {
+        if (!roots.Remove(gameObject)) return;
+        roots.Insert(Math.Clamp(index, 0, roots.Count), gameObject);
+    }
+
+    /// <summary>Starts building a template instance: the next object made becomes its root, under <paramref name="parent"/>.</summary>
+    internal PendingInstance BeginInstance(Transform? parent)
+    {
+        var previous = pendingInstance;
+        pendingInstance = new PendingInstance(true, parent);
+        return previous;
+    }
+
+    internal void EndInstance(PendingInstance previous) => pendingInstance = previous;
+
+    /// <summary>For a new object: the parent of the instance being built, once, if it is the instance's root.</summary>
+    internal bool TakeInstanceParent(out Transform? parent)
+    {
+        parent = pendingInstance.Parent;
+        if (!pendingInstance.Waiting) return false;
+        pendingInstance = default;
+        return true;
+    }
+
     internal void Register(Component component) => components.Add(component);
 
     internal void StopSequencesOf(GameObject gameObject) => Sequences.StopAllOn(gameObject);
@@ -208,9 +238,17 @@ public sealed class World
     private void RunFixedSteps()
     {
         float step = Time.FixedDeltaTime;
+        if (!(step > 0f)) return;
+        // A frame is at most MaxDeltaTime long, so it never owes more steps than this; the bound
+        // only guards against a time scale raised inside the frame.
         int budget = (int)MathF.Ceiling(FrameTime.MaxDeltaTime * Math.Max(1f, Time.TimeScale) / step) + 1;
-        while (Time.FixedAccumulator + 1e-6f >= step && budget-- > 0)
+        while (Time.FixedAccumulator + 1e-6f >= step)
         {
+            if (budget-- == 0)
+            {
+                Time.FixedAccumulator = 0f;
+                return;
+            }
             Time.FixedAccumulator -= step;
             Time.InFixedStep = true;
             try
@@ -228,7 +266,6 @@ public sealed class World
                 Time.InFixedStep = false;
             }
         }
-        if (budget <= 0) Time.FixedAccumulator = 0f;
     }
 
     private void TickDelayedDestroys()
@@ -265,4 +302,6 @@ public sealed class World
     }
 
     private readonly record struct DelayedDestroy(GameObject Target, double DueAt);
+
+    internal readonly record struct PendingInstance(bool Waiting, Transform? Parent);
 }
