@@ -1,7 +1,7 @@
 namespace Stackbreak.Engine.UI;
 
-/// <summary>Where a text sits in its rectangle, vertically then horizontally.</summary>
-public enum TextAlignment
+/// <summary>Where something sits in a rectangle (a text in its label, children in a layout), vertically then horizontally.</summary>
+public enum Alignment
 {
     UpperLeft,
     UpperCenter,

@@ -38,33 +38,38 @@ public sealed class RectTransform : Component
     public Vector2 AnchorMin
     {
         get => anchorMin;
-        set { anchorMin = value; settingsVersion++; }
+        set { if (anchorMin == value) return; anchorMin = value; settingsVersion++; }
     }
 
     public Vector2 AnchorMax
     {
         get => anchorMax;
-        set { anchorMax = value; settingsVersion++; }
+        set { if (anchorMax == value) return; anchorMax = value; settingsVersion++; }
     }
 
     public Vector2 Pivot
     {
         get => pivot;
-        set { pivot = value; settingsVersion++; }
+        set { if (pivot == value) return; pivot = value; settingsVersion++; }
     }
 
     /// <summary>The size minus the part that the anchors take from the parent.</summary>
     public Vector2 SizeDelta
     {
         get => sizeDelta;
-        set { sizeDelta = value; settingsVersion++; }
+        set { if (sizeDelta == value) return; sizeDelta = value; settingsVersion++; }
     }
 
     /// <summary>The pivot's offset from the anchor point: the transform's local x and y.</summary>
     public Vector2 AnchoredPosition
     {
         get { var p = Transform.LocalPosition; return new Vector2(p.X, p.Y); }
-        set { var p = Transform.LocalPosition; Transform.LocalPosition = new Vector3(value.X, value.Y, p.Z); }
+        set
+        {
+            var p = Transform.LocalPosition;
+            if (p.X == value.X && p.Y == value.Y) return;
+            Transform.LocalPosition = new Vector3(value.X, value.Y, p.Z);
+        }
     }
 
     /// <summary>The rectangle in its own space: the pivot is at the origin.</summary>
@@ -121,9 +126,7 @@ public sealed class RectTransform : Component
     /// <summary>Sets the size, keeping the anchors.</summary>
     public void SetSize(Vector2 wanted)
     {
-        Vector2 parentSize = ParentSize();
-        sizeDelta = wanted - (anchorMax - anchorMin) * parentSize;
-        settingsVersion++;
+        SizeDelta = wanted - (anchorMax - anchorMin) * ParentSize();
     }
 
     public void SetWidth(float width) => SetSize(new Vector2(width, Rect.Height));

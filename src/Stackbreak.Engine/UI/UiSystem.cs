@@ -118,13 +118,14 @@ public sealed class UiSystem
         {
             dragging = true;
             eventData.IsDragging = true;
-            eventData.Delta = position - lastPosition;
-            lastPosition = position;
+            eventData.Delta = Vector2.Zero;
             Send<IBeginDragHandler>(dragTarget, static (h, e) => h.OnBeginDrag(e));
-            // A drag that another widget takes (a scroll view under a button) is no tap.
-            if (clickTarget != dragTarget) CancelPress();
-            return;
+            // A drag is never a tap; a press that another widget's drag takes over (a button
+            // in a scroll view) is let go at once.
+            clickTarget = null;
+            if (pressTarget != dragTarget) CancelPress();
         }
+        // The first drag event carries the way moved since the press, so dragged content keeps up with the pointer.
         if (dragging && position != lastPosition)
         {
             eventData.Delta = position - lastPosition;
@@ -153,7 +154,6 @@ public sealed class UiSystem
     {
         Send<IPointerUpHandler>(pressTarget, static (h, e) => h.OnPointerUp(e));
         pressTarget = null;
-        clickTarget = null;
     }
 
     private Graphic? RaycastVisible(Vector2 point)

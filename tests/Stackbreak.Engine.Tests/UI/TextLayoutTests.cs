@@ -82,10 +82,10 @@ public sealed class TextLayoutTests
     }
 
     [Theory]
-    [InlineData(TextAlignment.UpperLeft, -100f, 50f)]
-    [InlineData(TextAlignment.MiddleCenter, -22f, 12f)]
-    [InlineData(TextAlignment.LowerRight, 56f, -26f)]
-    public void AlignmentPlacesTheLinesInTheRectangle(TextAlignment alignment, float expectedX, float expectedTop)
+    [InlineData(Alignment.UpperLeft, -100f, 50f)]
+    [InlineData(Alignment.MiddleCenter, -22f, 12f)]
+    [InlineData(Alignment.LowerRight, 56f, -26f)]
+    public void AlignmentPlacesTheLinesInTheRectangle(Alignment alignment, float expectedX, float expectedTop)
     {
         var scene = new UiScene();
         var text = AddText(scene, "abcd", new Vector2(200f, 100f), 20f);

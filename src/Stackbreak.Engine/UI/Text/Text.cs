@@ -16,7 +16,7 @@ public sealed class Text : Graphic
     private bool bestFit;
     private bool wrap = true;
     private float lineSpacing = 1.2f;
-    private TextAlignment alignment = TextAlignment.MiddleCenter;
+    private Alignment alignment = Alignment.MiddleCenter;
     private int settingsVersion;
     private int laidOutVersion = -1;
     private int laidOutMeasurerVersion = -1;
@@ -69,7 +69,7 @@ public sealed class Text : Graphic
         set => Set(ref lineSpacing, value);
     }
 
-    public TextAlignment Alignment
+    public Alignment Alignment
     {
         get => alignment;
         set => Set(ref alignment, value);

@@ -7,5 +7,5 @@ internal readonly record struct TextSettings(
     bool BestFit,
     bool Wrap,
     float LineSpacing,
-    TextAlignment Alignment,
+    Alignment Alignment,
     ITextMeasurer Measurer);
