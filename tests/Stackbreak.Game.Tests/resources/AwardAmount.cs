@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Stackbreak.Game.Tests.Resources;
+namespace Stackbreak.Game.Tests.ShippedData;
 
 /// <summary>Whether an award amount reads as the number type its award kind expects.</summary>
 internal static class AwardAmount

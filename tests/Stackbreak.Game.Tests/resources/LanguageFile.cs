@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Stackbreak.Game.Tests.Resources;
+namespace Stackbreak.Game.Tests.ShippedData;
 
 /// <summary>
 /// A language file read with the strict rules of the game's format: UTF-8 without a byte order

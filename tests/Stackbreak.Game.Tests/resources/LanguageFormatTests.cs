@@ -1,6 +1,6 @@
 using System.Text.RegularExpressions;
 
-namespace Stackbreak.Game.Tests.Resources;
+namespace Stackbreak.Game.Tests.ShippedData;
 
 public sealed partial class LanguageFormatTests
 {

@@ -1,6 +1,6 @@
 using System.Text.RegularExpressions;
 
-namespace Stackbreak.Game.Tests.Resources;
+namespace Stackbreak.Game.Tests.ShippedData;
 
 /// <summary>
 /// Texts must fit a phone-sized canvas (720 wide). Widths count a wide (CJK) character as two

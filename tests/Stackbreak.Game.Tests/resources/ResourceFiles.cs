@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Stackbreak.Game.Tests.Resources;
+namespace Stackbreak.Game.Tests.ShippedData;
 
 /// <summary>
 /// The shipped resources as the game finds them: the Resources folder copied next to the test

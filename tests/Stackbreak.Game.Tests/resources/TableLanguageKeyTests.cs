@@ -1,4 +1,4 @@
-namespace Stackbreak.Game.Tests.Resources;
+namespace Stackbreak.Game.Tests.ShippedData;
 
 public sealed class TableLanguageKeyTests
 {

@@ -1,4 +1,4 @@
-namespace Stackbreak.Game.Tests.Resources;
+namespace Stackbreak.Game.Tests.ShippedData;
 
 /// <summary>The JSON kind a table member must have.</summary>
 internal enum Member

@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Stackbreak.Game.Tests.Resources;
+namespace Stackbreak.Game.Tests.ShippedData;
 
 public sealed class UpgradeTableTests
 {
