@@ -22,6 +22,9 @@ public sealed class Coroutine
     public Component Owner { get; }
     public bool IsDone { get; private set; }
 
+    /// <summary>The sequence that yielded this one and goes on as soon as this one ends.</summary>
+    internal Coroutine? Waiter { get; set; }
+
     public void Stop() => IsDone = true;
 
     /// <summary>Runs until the next wait; false when the sequence has ended.</summary>
@@ -98,6 +101,7 @@ public sealed class Coroutine
     {
         waitingOn = yielded;
         yieldedInFrame = time.FrameCount;
+        if (yielded is Coroutine { IsDone: false } other) other.Waiter = this;
         resumeAt = yielded switch
         {
             WaitForSeconds s => time.Time + s.Seconds,

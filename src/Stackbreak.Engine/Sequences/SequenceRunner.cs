@@ -6,6 +6,7 @@ namespace Stackbreak.Engine;
 /// Runs the timed sequences of one world. A sequence's first part runs when it is started;
 /// after a wait it resumes in the frame step's sequence phase (after every Update) of the first
 /// frame in which the wait is over, never in the frame in which it began waiting. A sequence
+/// that yielded another goes on in the same phase as the other ends. A sequence
 /// stops with its component, and when its object is hidden or destroyed.
 /// </summary>
 public sealed class SequenceRunner
@@ -52,7 +53,15 @@ public sealed class SequenceRunner
         for (int i = 0; i < running.Count; i++)
         {
             var c = running[i];
-            if (c.IsReady(world.Time, afterFixedStep)) c.Advance(world.Time);
+            if (!c.IsReady(world.Time, afterFixedStep)) continue;
+            c.Advance(world.Time);
+            // A sequence that yielded this one goes on in the same frame, whatever their order here.
+            while (c.IsDone && c.Waiter is { IsDone: false } waiter)
+            {
+                c.Waiter = null;
+                waiter.Advance(world.Time);
+                c = waiter;
+            }
         }
         if (!afterFixedStep) running.RemoveAll(static c => c.IsDone);
     }
