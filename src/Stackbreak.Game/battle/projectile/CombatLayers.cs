@@ -1,0 +1,14 @@
+using Stackbreak.Engine;
+
+namespace Stackbreak.Game;
+
+/// <summary>The physics layers the fight looks at, by number.</summary>
+public static class CombatLayers
+{
+    public static int Enemy => LayerMask.NameToLayer(StaticData.Enemy);
+    public static int Wall => LayerMask.NameToLayer(StaticData.Wall);
+    public static int Plane => LayerMask.NameToLayer(StaticData.Plane);
+
+    /// <summary>Straight shots and shells: they pass through each other.</summary>
+    public static int Bullet => LayerMask.NameToLayer("Bullet");
+}
