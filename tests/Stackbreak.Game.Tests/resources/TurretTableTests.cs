@@ -91,6 +91,23 @@ public sealed class TurretTableTests
     }
 
     [Fact]
+    public void Beams_end_before_the_next_volley_so_every_volley_relaunches_them()
+    {
+        // A launch point whose beam is still alive skips the volley; a beam outliving the
+        // cycle would be relaunched only every other volley.
+        foreach (var turret in _turrets.Where(t => t.GetProperty("type").GetInt32() >= 2))
+        {
+            var cycle = turret.GetProperty("attackInterval").GetDouble() + turret.GetProperty("launchInterval").GetString()!
+                .Split('/').Skip(1).Sum(d => double.Parse(d, CultureInfo.InvariantCulture));
+            foreach (var bullet in turret.GetProperty("bulletList").GetString()!.Split('/'))
+            {
+                var life = _projectiles[int.Parse(bullet, CultureInfo.InvariantCulture)].GetProperty("lifeTime").GetDouble();
+                Assert.True(life < cycle, $"turret {turret.GetProperty("id")}: beam lives {life} s, volleys every {cycle} s");
+            }
+        }
+    }
+
+    [Fact]
     public void Nominal_damage_rises_along_the_merge_chain()
     {
         using var chain = ResourceFiles.Table("CompoundLevelConfig");
