@@ -1,2 +1,3 @@
-Console.Error.WriteLine("no benchmarks yet");
-return 1;
+using Stackbreak.Bench.Harness;
+
+return BenchmarkCommand.Run(args, Console.Out);
