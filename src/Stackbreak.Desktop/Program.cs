@@ -1,2 +1,1 @@
-Console.Error.WriteLine("the desktop front end is being built");
-return 1;
+return Stackbreak.Desktop.DesktopApp.Run(args);

@@ -1,0 +1,76 @@
+using Stackbreak.Desktop.Drawing;
+using Stackbreak.Desktop.Fonts;
+using Stackbreak.Desktop.Launch;
+using Stackbreak.Desktop.Platform;
+using Stackbreak.Engine;
+using Stackbreak.Engine.Persistence;
+using Stackbreak.Engine.Services;
+using Stackbreak.Game;
+
+namespace Stackbreak.Desktop;
+
+/// <summary>
+/// The executable's life: read the command line, open the save folder and the window, build the
+/// scene, run frames until the close button (or the frame count of an automated run), then quit
+/// the world and save.
+/// </summary>
+public static class DesktopApp
+{
+    public const int ExitOk = 0;
+    public const int ExitFailure = 1;
+    public const int ExitNoDisplay = 2;
+
+    public static int Run(string[] args)
+    {
+        var (options, error) = CommandLine.Parse(args);
+        if (options is null)
+        {
+            Console.Error.WriteLine($"Stackbreak: {error}");
+            return ExitFailure;
+        }
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(CommandLine.Usage);
+            return ExitOk;
+        }
+        if (!X11Display.CanOpen())
+        {
+            string display = Environment.GetEnvironmentVariable("DISPLAY") ?? "";
+            Console.Error.WriteLine(display.Length == 0
+                ? "Stackbreak: no display to open a window on (DISPLAY is not set); run it under xvfb-run or use scripts/run-game.sh"
+                : $"Stackbreak: cannot open the display \"{display}\"; run it under xvfb-run or use scripts/run-game.sh");
+            return ExitNoDisplay;
+        }
+
+        var store = new FileSettingsStore(SaveFolder.Resolve(options.DataFolder, Environment.GetEnvironmentVariable));
+        using var network = new NetworkReachability();
+        using var audio = new AudioOutput();
+        var language = options.Language ?? LocaleLanguage.Detect(Environment.GetEnvironmentVariable);
+        var services = new WorldServices
+        {
+            Settings = store,
+            Clock = new SystemClock(),
+            Random = new SeededRandom(options.Seed ?? Environment.TickCount),
+            Device = new DesktopDevice(language, network, audio),
+        };
+
+        using var window = new GameWindow(options.WindowWidth, options.WindowHeight, options.Frames is not null);
+        audio.Open();
+        var world = new World(services);
+        BuildScene(world, options.Scene);
+        using var renderer = new SceneRenderer(FontLoader.Load(GlyphCollector.Collect(world), language));
+        world.Ui.TextMeasurer = renderer.TextMeasurer;
+
+        var loop = new FrameLoop(window, world, store, renderer, options);
+        bool ok = loop.Run();
+        world.Quit();
+        store.Save();
+        return ok ? ExitOk : ExitFailure;
+    }
+
+    private static void BuildScene(World world, SceneChoice scene)
+    {
+        if (scene == SceneChoice.Demo) DemoScene.Build(world);
+        else GameScene.Build(world);
+    }
+}

@@ -1,0 +1,73 @@
+using Raylib_cs;
+using Stackbreak.Desktop.Fonts;
+using Stackbreak.Engine;
+using Stackbreak.Engine.UI;
+
+namespace Stackbreak.Desktop.Drawing.Widgets;
+
+/// <summary>
+/// Draws the widget tree in the order the engine lists it (canvases by sort order, then tree
+/// order, later siblings over earlier), each clipped to its mask and to the letterbox. Buttons,
+/// sliders and scroll views are made of images and texts, so drawing those draws them all.
+/// </summary>
+public sealed class WidgetRenderer : IDisposable
+{
+    private readonly List<UiDrawItem> items = [];
+    private readonly SpriteTextures sprites = new();
+    private readonly CanvasQuads quads = new();
+    private readonly ImagePainter images;
+    private readonly LabelTextPainter texts;
+
+    public WidgetRenderer(TextPainter painter)
+    {
+        images = new ImagePainter(sprites, quads);
+        texts = new LabelTextPainter(painter, quads);
+    }
+
+    public void Draw(World world, Letterbox letterbox)
+    {
+        world.Ui.CollectDrawList(items);
+        // Mirrored widgets (negative scale) wind the other way; draw both sides.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Rect clip = Rect.Screen;
+        Scissor(clip, letterbox);
+        foreach (var item in items)
+        {
+            if (item.Color.A <= 0f) continue;
+            if (item.Clip != clip)
+            {
+                clip = item.Clip;
+                if (clip.Width <= 0f || clip.Height <= 0f) continue;
+                Scissor(clip, letterbox);
+            }
+            else if (clip.Width <= 0f || clip.Height <= 0f) continue;
+            var graphic = item.Graphic;
+            quads.Begin(graphic.RectTransform.LocalToCanvas, letterbox, ColorConvert.ToRaylib(item.Color));
+            switch (graphic)
+            {
+                case Engine.UI.Image image:
+                    images.Draw(image, letterbox);
+                    break;
+                case Text text:
+                    texts.Draw(text, item.Color);
+                    break;
+            }
+        }
+        Raylib.EndScissorMode();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    public void Dispose() => sprites.Dispose();
+
+    // A clip rectangle in canvas units (y up) as a window scissor (y down), inside the letterbox.
+    private static void Scissor(Rect clip, Letterbox letterbox)
+    {
+        Rect visible = clip.Intersect(Rect.Screen);
+        var topLeft = letterbox.CanvasToWindow(new System.Numerics.Vector2(visible.XMin, visible.YMax));
+        int x = (int)MathF.Floor(topLeft.X), y = (int)MathF.Floor(topLeft.Y);
+        int width = (int)MathF.Ceiling(visible.Width * letterbox.Scale), height = (int)MathF.Ceiling(visible.Height * letterbox.Scale);
+        Raylib.BeginScissorMode(x, y, Math.Max(0, width), Math.Max(0, height));
+    }
+}

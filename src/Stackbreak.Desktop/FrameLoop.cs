@@ -1,0 +1,51 @@
+using Stackbreak.Desktop.Launch;
+using Stackbreak.Desktop.Platform;
+using Stackbreak.Engine;
+using Stackbreak.Engine.Persistence;
+
+namespace Stackbreak.Desktop;
+
+/// <summary>
+/// One frame: focus → pause, mouse → pointer, one world step, the store's flush check, drawing,
+/// and for automated runs the frame count and the screenshot. While the window is away (focus
+/// elsewhere, minimised) the world is paused and not stepped, the way a phone stops an app in the
+/// background; the game measures time away with the wall clock.
+/// </summary>
+public sealed class FrameLoop(GameWindow window, World world, FileSettingsStore store, SceneRenderer renderer, LaunchOptions options)
+{
+    /// <summary>The frame time of automated runs.</summary>
+    public const float FixedFrameSeconds = 1f / 60f;
+
+    private readonly PointerFeed pointer = new();
+
+    /// <summary>Runs until the window is closed or the frame count is reached; false when the screenshot failed.</summary>
+    public bool Run()
+    {
+        int frame = 0;
+        while (!window.CloseRequested)
+        {
+            float wallSeconds = window.FrameSeconds;
+            // An automated run is never "away": nobody gives its window the focus.
+            bool away = options.Frames is null && window.IsAway;
+            if (away != world.IsPaused)
+            {
+                world.SetPaused(away);
+                if (away) store.Save();
+            }
+
+            var letterbox = window.Letterbox;
+            if (!world.IsPaused)
+            {
+                pointer.Feed(world.Pointer, letterbox);
+                world.Step(options.FixedFrameTime ? FixedFrameSeconds : Math.Min(wallSeconds, FrameTime.MaxDeltaTime));
+            }
+            store.Tick(wallSeconds);
+            renderer.Draw(world, letterbox);
+
+            frame++;
+            if (options.Frames is { } frames && frame >= frames)
+                return options.ScreenshotPath is not { } path || Drawing.Screenshot.Save(path);
+        }
+        return true;
+    }
+}

@@ -1,0 +1,126 @@
+using System.Globalization;
+using Stackbreak.Engine.Services;
+
+namespace Stackbreak.Desktop.Launch;
+
+/// <summary>Reads the command line; both "--name value" and "--name=value" are accepted.</summary>
+public static class CommandLine
+{
+    public const string Usage = """
+        Usage: Stackbreak [options]
+
+        Options:
+          --data-dir DIR     keep saves in DIR (default: $XDG_DATA_HOME/stackbreak,
+                             else ~/.local/share/stackbreak)
+          --size WxH         window size in pixels (default 540x960); the 720x1280
+                             layout is scaled to fit, with bars where the shape differs
+          --frames N         run N frames at a fixed 1/60 s each, then quit and save
+          --screenshot FILE  save the last frame as a PNG to FILE and exit 0
+                             (runs 30 frames unless --frames says otherwise)
+          --scene NAME       game (default) or demo, a small scene that checks the
+                             window, drawing and input
+          --lang NAME        language to start a fresh profile in, instead of the
+                             locale's: english, chinese-simplified,
+                             chinese-traditional, spanish, portuguese, russian,
+                             japanese
+          --seed N           seed of the random source (default: from the clock)
+          -h, --help         show this help
+
+        Exit codes: 0 done, 1 bad command line or failure, 2 no display to open
+        a window on.
+        """;
+
+    /// <summary>The options, or a message saying what is wrong with the command line.</summary>
+    public static (LaunchOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
+    {
+        var options = new LaunchOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            if (arg is "-h" or "--help") return (options with { ShowHelp = true }, null);
+            if (!arg.StartsWith("--", StringComparison.Ordinal)) return (null, $"unexpected argument \"{arg}\"");
+            string name = arg;
+            string? value = null;
+            int equals = arg.IndexOf('=');
+            if (equals >= 0)
+            {
+                name = arg[..equals];
+                value = arg[(equals + 1)..];
+            }
+            else if (i + 1 < args.Count)
+            {
+                value = args[++i];
+            }
+            if (value is null) return (null, $"{name} needs a value");
+            string? error;
+            (options, error) = Apply(options, name, value);
+            if (error is not null) return (null, error);
+        }
+        if (options.ScreenshotPath is not null && options.Frames is null) options = options with { Frames = LaunchOptions.DefaultScreenshotFrames };
+        return (options, null);
+    }
+
+    private static (LaunchOptions, string?) Apply(LaunchOptions options, string name, string value)
+    {
+        switch (name)
+        {
+            case "--data-dir":
+                return value.Length == 0 ? (options, "--data-dir needs a folder") : (options with { DataFolder = value }, null);
+            case "--size":
+                return TryParseSize(value, out int width, out int height)
+                    ? (options with { WindowWidth = width, WindowHeight = height }, null)
+                    : (options, $"--size takes WIDTHxHEIGHT between 64 and 16384, not \"{value}\"");
+            case "--frames":
+                return int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) && frames > 0
+                    ? (options with { Frames = frames }, null)
+                    : (options, $"--frames takes a positive whole number, not \"{value}\"");
+            case "--screenshot":
+                return value.EndsWith(".png", StringComparison.OrdinalIgnoreCase)
+                    ? (options with { ScreenshotPath = value }, null)
+                    : (options, $"--screenshot takes a file name ending in .png, not \"{value}\"");
+            case "--scene":
+                return value switch
+                {
+                    "game" => (options with { Scene = SceneChoice.Game }, null),
+                    "demo" => (options with { Scene = SceneChoice.Demo }, null),
+                    _ => (options, $"--scene takes game or demo, not \"{value}\""),
+                };
+            case "--lang":
+                return TryParseLanguage(value, out var language)
+                    ? (options with { Language = language }, null)
+                    : (options, $"--lang does not know \"{value}\" (see --help)");
+            case "--seed":
+                return int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed)
+                    ? (options with { Seed = seed }, null)
+                    : (options, $"--seed takes a whole number, not \"{value}\"");
+            default:
+                return (options, $"unknown option {name} (see --help)");
+        }
+    }
+
+    private static bool TryParseSize(string text, out int width, out int height)
+    {
+        width = height = 0;
+        int x = text.IndexOfAny(['x', 'X']);
+        return x > 0
+            && int.TryParse(text.AsSpan(0, x), NumberStyles.None, CultureInfo.InvariantCulture, out width)
+            && int.TryParse(text.AsSpan(x + 1), NumberStyles.None, CultureInfo.InvariantCulture, out height)
+            && width is >= 64 and <= 16384 && height is >= 64 and <= 16384;
+    }
+
+    private static bool TryParseLanguage(string text, out SystemLanguage language)
+    {
+        language = text.ToLowerInvariant() switch
+        {
+            "english" or "en" => SystemLanguage.English,
+            "chinese-simplified" or "zh-cn" => SystemLanguage.ChineseSimplified,
+            "chinese-traditional" or "zh-tw" => SystemLanguage.ChineseTraditional,
+            "spanish" or "es" => SystemLanguage.Spanish,
+            "portuguese" or "pt" => SystemLanguage.Portuguese,
+            "russian" or "ru" => SystemLanguage.Russian,
+            "japanese" or "ja" => SystemLanguage.Japanese,
+            _ => SystemLanguage.Other,
+        };
+        return language != SystemLanguage.Other;
+    }
+}

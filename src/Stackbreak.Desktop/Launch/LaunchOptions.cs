@@ -1,0 +1,33 @@
+using Stackbreak.Engine.Services;
+
+namespace Stackbreak.Desktop.Launch;
+
+/// <summary>What the command line asked for. <see cref="CommandLine.Parse"/> builds it.</summary>
+public sealed record LaunchOptions
+{
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+
+    /// <summary>When <see cref="ScreenshotPath"/> is given without <see cref="Frames"/>.</summary>
+    public const int DefaultScreenshotFrames = 30;
+
+    public bool ShowHelp { get; init; }
+    public string? DataFolder { get; init; }
+    public int WindowWidth { get; init; } = DefaultWidth;
+    public int WindowHeight { get; init; } = DefaultHeight;
+
+    /// <summary>Run this many frames, then quit as the close button would. Null: run until closed.</summary>
+    public int? Frames { get; init; }
+
+    public string? ScreenshotPath { get; init; }
+    public SceneChoice Scene { get; init; } = SceneChoice.Game;
+
+    /// <summary>Overrides the language read from the locale.</summary>
+    public SystemLanguage? Language { get; init; }
+
+    /// <summary>The seed of the world's random source; null takes one from the clock.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>Automation runs step a fixed 1/60 s per frame, so frame N always shows the same moment.</summary>
+    public bool FixedFrameTime => Frames is not null;
+}

@@ -1,0 +1,44 @@
+using Raylib_cs;
+using Stackbreak.Desktop.Drawing;
+
+namespace Stackbreak.Desktop.Platform;
+
+/// <summary>The desktop window: opened resizable in portrait, closed when disposed.</summary>
+public sealed class GameWindow : IDisposable
+{
+    public const string Title = "Stackbreak";
+    public const int TargetFramesPerSecond = 60;
+
+    private bool open;
+
+    /// <summary>Opens the window. Only call this once <see cref="X11Display.CanOpen"/> said yes.</summary>
+    public GameWindow(int width, int height, bool automated)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(width, height, Title);
+        open = true;
+        Raylib.SetWindowMinSize(90, 160);
+        // Escape is not a way out of the game; the close button is.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        // Automated runs go as fast as they can; play runs at the display's pace.
+        Raylib.SetTargetFPS(automated ? 0 : TargetFramesPerSecond);
+    }
+
+    public bool CloseRequested => Raylib.WindowShouldClose();
+
+    /// <summary>Focus elsewhere or minimised: the game is paused.</summary>
+    public bool IsAway => Raylib.IsWindowMinimized() || !Raylib.IsWindowFocused();
+
+    /// <summary>Seconds since the previous frame, as measured by the wall clock.</summary>
+    public float FrameSeconds => Raylib.GetFrameTime();
+
+    public Letterbox Letterbox => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    public void Dispose()
+    {
+        if (!open) return;
+        Raylib.CloseWindow();
+        open = false;
+    }
+}

@@ -1,0 +1,35 @@
+using System.ComponentModel;
+using System.Diagnostics;
+using Stackbreak.Engine;
+
+namespace Stackbreak.Desktop.Platform;
+
+/// <summary>
+/// Opens web addresses in the player's browser with xdg-open. Only absolute http and https
+/// addresses are opened, and the address is handed over as one argument, never through a shell,
+/// so no text of a table or setting can run a command or open a local file.
+/// </summary>
+public static class UrlOpener
+{
+    public static bool IsOpenable(string url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
+
+    public static void Open(string url)
+    {
+        if (!IsOpenable(url))
+        {
+            Log.Warn($"not opening \"{url}\": only http and https addresses are opened");
+            return;
+        }
+        var start = new ProcessStartInfo("xdg-open") { UseShellExecute = false };
+        start.ArgumentList.Add(url);
+        try
+        {
+            using var process = Process.Start(start);
+        }
+        catch (Exception e) when (e is Win32Exception or InvalidOperationException)
+        {
+            Log.Warn($"could not open {url} with xdg-open: {e.Message} (install xdg-utils)");
+        }
+    }
+}

@@ -1,0 +1,61 @@
+using Raylib_cs;
+using Stackbreak.Desktop.Drawing;
+using Stackbreak.Desktop.Drawing.Field;
+using Stackbreak.Desktop.Drawing.Widgets;
+using Stackbreak.Desktop.Fonts;
+using Stackbreak.Engine;
+using Stackbreak.Engine.UI;
+
+namespace Stackbreak.Desktop;
+
+/// <summary>
+/// Draws one frame of a world: the field into its texture with the scene's camera, then on the
+/// window the bars, the field, the 3D labels and the widget tree, then presents.
+/// </summary>
+public sealed class SceneRenderer : IDisposable
+{
+    private static readonly Raylib_cs.Color Bars = new(12, 12, 16, 255);
+
+    private readonly Font font;
+    private readonly bool builtInFont;
+    private readonly FieldTarget target = new();
+    private readonly FieldRenderer field;
+    private readonly WidgetRenderer widgets;
+
+    public SceneRenderer(Font font)
+    {
+        this.font = font;
+        builtInFont = font.Texture.Id == Raylib.GetFontDefault().Texture.Id;
+        var painter = new TextPainter(font, builtInFont);
+        TextMeasurer = new RaylibTextMeasurer(painter);
+        field = new FieldRenderer(painter);
+        widgets = new WidgetRenderer(painter);
+    }
+
+    /// <summary>The measurer the world's texts must be laid out with, so they are drawn where they were measured.</summary>
+    public ITextMeasurer TextMeasurer { get; }
+
+    public void Draw(World world, Letterbox letterbox)
+    {
+        world.MakeCurrent();
+        target.Fit(letterbox);
+        field.DrawField(world, target);
+
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Bars);
+        target.Present(letterbox);
+        Raylib.BeginScissorMode((int)letterbox.OffsetX, (int)letterbox.OffsetY, target.Width, target.Height);
+        field.DrawLabels(world, letterbox, target);
+        Raylib.EndScissorMode();
+        widgets.Draw(world, letterbox);
+        Raylib.EndDrawing();
+    }
+
+    public void Dispose()
+    {
+        widgets.Dispose();
+        field.Dispose();
+        target.Dispose();
+        if (!builtInFont) Raylib.UnloadFont(font);
+    }
+}
