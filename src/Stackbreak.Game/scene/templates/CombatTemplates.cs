@@ -1,0 +1,58 @@
+using Stackbreak.Engine;
+
+namespace Stackbreak.Game;
+
+/// <summary>
+/// Registers the templates of the fight, built by code from the balance tables: every turret of
+/// the turret table, every projectile of the projectile table with its effects, every enemy of
+/// the enemy table with its bursts, and the critical-hit effect. The scene calls this while it
+/// is built, before the hub has loaded the tables, so the three tables are read here directly.
+/// Shots and shells pass through each other.
+/// </summary>
+public static class CombatTemplates
+{
+    public static void Register(World world)
+    {
+        world.MakeCurrent();
+        world.Physics.IgnoreLayerCollision(CombatLayers.Bullet, CombatLayers.Bullet);
+
+        var levels = GameTools.readJson<CompoundLevelConfig>(StaticData.CompoundLevelUrl);
+        var turrets = GameTools.readJson<TurretConfig>(StaticData.TurretUrl);
+        var buttles = GameTools.readJson<ButtleConfig>(StaticData.BulletUrl);
+        var enemies = GameTools.readJson<EnemyConfig>(StaticData.EnemyUrl);
+
+        var tiers = new TierEffects[Palette.TierCount];
+        for (int tier = 0; tier < tiers.Length; tier++) tiers[tier] = EffectTemplates.RegisterTier(tier);
+
+        foreach (TurretData turret in turrets.turrets)
+        {
+            int level = LevelOf(levels, turret.id);
+            bool festival = level > levels.maxLevel;
+            TurretTemplates.Register(turret, level, festival);
+            TierEffects effects = tiers[Palette.TierOf(level, festival)];
+            foreach (string entry in turret.bulletList.Split('/'))
+            {
+                ButtleData? record = Find(buttles, int.Parse(entry, System.Globalization.CultureInfo.InvariantCulture));
+                if (record is not null && Templates.Get(record.prefab) is null) ProjectileTemplates.Register(record, level, effects);
+            }
+        }
+
+        Template critical = EffectTemplates.RegisterCritical();
+        foreach (EnemyData enemy in enemies.enemies) EnemyTemplates.Register(enemy, critical);
+    }
+
+    // The merge level a turret stands for: the first level of the chain using it.
+    private static int LevelOf(CompoundLevelConfig levels, int turretId)
+    {
+        foreach (CompoundLevelData row in levels.compoundLevels)
+            if (row.turretId == turretId) return row.level;
+        return turretId;
+    }
+
+    private static ButtleData? Find(ButtleConfig buttles, int id)
+    {
+        foreach (ButtleData record in buttles.buttles)
+            if (record.id == id) return record;
+        return null;
+    }
+}

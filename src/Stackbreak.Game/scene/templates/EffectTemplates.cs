@@ -1,0 +1,114 @@
+using System.Numerics;
+using Stackbreak.Engine;
+using Stackbreak.Engine.Rendering;
+
+namespace Stackbreak.Game;
+
+/// <summary>
+/// Effects made by code: glows and trails riding on shots, muzzle flashes, impact sparks, shell
+/// blasts, beam lines with their end glows, the critical-hit sparkle and the bursts of cubes
+/// an enemy sheds. Every effect removes nothing by itself; its spawner destroys it in time.
+/// </summary>
+internal static class EffectTemplates
+{
+    public static TierEffects RegisterTier(int tier)
+    {
+        Color c = Palette.OfTier(tier);
+        Color hot = Parts.Lighter(c, 0.55f);
+        return new TierEffects
+        {
+            ShotGlow = Templates.Register($"Effect/ShotGlow_{tier}", () => Glow("ShotGlow", hot, 0.42f, c, 0.16f, 0.35f)),
+            Muzzle = Templates.Register($"Effect/Muzzle_{tier}", () => Forward("Muzzle", hot, 7, 2.5f, 0.16f, 0.12f, 28f)),
+            Impact = Templates.Register($"Effect/Impact_{tier}", () => Spray("Impact", hot, 10, 2.6f, 0.35f, 0.12f, 70f, 5f)),
+            ShellGlow = Templates.Register($"Effect/ShellGlow_{tier}", () => Glow("ShellGlow", hot, 0.55f, new Color(0.75f, 0.75f, 0.78f, 0.7f), 0.3f, 0.45f)),
+            Blast = Templates.Register($"Effect/Blast_{tier}", () => Blast(c, hot)),
+            BeamLine = Templates.Register($"Effect/BeamLine_{tier}", () => BeamLine(c, hot)),
+            BeamStart = Templates.Register($"Effect/BeamStart_{tier}", () => BeamEnd("BeamStart", hot, 0.5f)),
+            BeamEnd = Templates.Register($"Effect/BeamEnd_{tier}", () => BeamEnd("BeamEnd", hot, 0.7f)),
+        };
+    }
+
+    public static Template RegisterCritical() => Templates.Register("Effect/Crit", () =>
+    {
+        GameObject root = Parts.Root("Crit");
+        Parts.Mesh("Flash", root, PrimitiveMesh.Sphere, Color.FromHex("#FFF2A8").WithAlpha(0.85f), Vector3.Zero, new Vector3(0.45f), unlit: true);
+        Parts.Burst(root, Color.FromHex("#FFD23F"), 12, 3.2f, 0.3f, 0.12f, 180f, 0f);
+        return root;
+    });
+
+    /// <summary>The burst of cubes an enemy sheds when it loses a cube and when it goes.</summary>
+    public static Template RegisterEnemyBurst(int enemyId, Color color) => Templates.Register($"Effect/EnemyBurst_{enemyId}", () =>
+    {
+        GameObject root = Parts.Root("EnemyBurst");
+        GameObject low = Parts.Empty("Pieces", root, new Vector3(0f, 0.35f, 0f));
+        Parts.Burst(low, color, 14, 3.2f, 0.7f, 0.16f, 75f, 9f);
+        Parts.Burst(root, Color.White.WithAlpha(0.8f), 6, 1.5f, 0.3f, 0.2f, 180f, 0f);
+        return root;
+    });
+
+    // A bright core with a fading trail behind it.
+    private static GameObject Glow(string name, Color core, float size, Color trailColor, float trailWidth, float trailTime)
+    {
+        GameObject root = Parts.Root(name);
+        Parts.Mesh("Core", root, PrimitiveMesh.Sphere, core, Vector3.Zero, new Vector3(size), unlit: true);
+        var trail = root.AddComponent<TrailRenderer>();
+        trail.StartWidth = trailWidth;
+        trail.EndWidth = 0f;
+        trail.StartColor = trailColor;
+        trail.EndColor = trailColor.WithAlpha(0f);
+        trail.Time = trailTime;
+        return root;
+    }
+
+    // Sparks thrown along the object's forward (its up is turned onto forward).
+    private static GameObject Forward(string name, Color color, int count, float speed, float lifetime, float size, float spread)
+    {
+        GameObject root = Parts.Root(name);
+        GameObject nozzle = Parts.Empty("Sparks", root, Vector3.Zero);
+        nozzle.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
+        Parts.Burst(nozzle, color, count, speed, lifetime, size, spread, 0f);
+        Parts.Mesh("Flash", root, PrimitiveMesh.Sphere, color.WithAlpha(0.8f), Vector3.Zero, new Vector3(0.3f), unlit: true);
+        return root;
+    }
+
+    private static GameObject Spray(string name, Color color, int count, float speed, float lifetime, float size, float spread, float gravity)
+    {
+        GameObject root = Parts.Root(name);
+        Parts.Burst(root, color, count, speed, lifetime, size, spread, gravity);
+        return root;
+    }
+
+    private static GameObject Blast(Color color, Color hot)
+    {
+        GameObject root = Parts.Root("Blast");
+        Parts.Mesh("Fireball", root, PrimitiveMesh.Sphere, hot.WithAlpha(0.75f), new Vector3(0f, 0.25f, 0f), new Vector3(0.9f), unlit: true);
+        Parts.Mesh("Scorch", root, PrimitiveMesh.Cylinder, new Color(0.12f, 0.1f, 0.1f, 0.55f), new Vector3(0f, 0.01f, 0f), new Vector3(1.3f, 0.02f, 1.3f));
+        Parts.Burst(root, color, 18, 4f, 0.55f, 0.16f, 85f, 7f);
+        Parts.Burst(Parts.Empty("Smoke", root, new Vector3(0f, 0.3f, 0f)), new Color(0.55f, 0.55f, 0.58f, 0.6f), 8, 1.2f, 0.9f, 0.3f, 60f, -1.5f);
+        return root;
+    }
+
+    private static GameObject BeamLine(Color color, Color hot)
+    {
+        GameObject root = Parts.Root("BeamLine");
+        var line = root.AddComponent<LineRenderer>();
+        line.StartColor = hot;
+        line.EndColor = color;
+        line.Material = new Material(color)
+        {
+            Unlit = true,
+            Pattern = MaterialPattern.Stripes,
+            PatternColor = hot,
+            PatternScale = 1f,
+        };
+        return root;
+    }
+
+    private static GameObject BeamEnd(string name, Color color, float size)
+    {
+        GameObject root = Parts.Root(name);
+        Parts.Mesh("Glow", root, PrimitiveMesh.Sphere, color.WithAlpha(0.9f), Vector3.Zero, new Vector3(size), unlit: true);
+        Parts.Burst(root, color, 8, 1.6f, 0.3f, 0.14f, 60f, 0f, loop: true);
+        return root;
+    }
+}

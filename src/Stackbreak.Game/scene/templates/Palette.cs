@@ -1,0 +1,44 @@
+using Stackbreak.Engine;
+
+namespace Stackbreak.Game;
+
+/// <summary>
+/// The colours of strength: every five merge levels a turret (and its shots) moves to the next
+/// colour, from field green to white gold; the festival turret has candy colours of its own.
+/// </summary>
+internal static class Palette
+{
+    private static readonly Color[] Tiers =
+    [
+        Color.FromHex("#5BBF4A"), // 1–5 green
+        Color.FromHex("#3D8BE0"), // 6–10 blue
+        Color.FromHex("#8E54D9"), // 11–15 purple
+        Color.FromHex("#F08A24"), // 16–20 orange
+        Color.FromHex("#E23B3B"), // 21–25 red
+        Color.FromHex("#E8C02A"), // 26–30 gold
+        Color.FromHex("#27C9C9"), // 31–35 cyan
+        Color.FromHex("#F4F1E6"), // 36–40 white gold
+    ];
+
+    public static readonly Color Festival = Color.FromHex("#FF6FB5");
+    public static readonly Color FestivalAccent = Color.FromHex("#FFFFFF");
+    public static readonly Color Steel = Color.FromHex("#3B4250");
+    public static readonly Color SteelLight = Color.FromHex("#6B7485");
+
+    /// <summary>Tier of a merge level: 0 for levels 1 to 5, up to 7 from 36 on; the festival turret has its own (8).</summary>
+    public static int TierOf(int level, bool festival) => festival ? Tiers.Length : Math.Clamp((level - 1) / 5, 0, Tiers.Length - 1);
+
+    public static int TierCount => Tiers.Length + 1;
+
+    public static Color OfTier(int tier) => tier >= Tiers.Length ? Festival : Tiers[tier];
+
+    /// <summary>The glow of an attack kind, laid over the tier colour.</summary>
+    public static Color Accent(Turret.AttackType kind) => kind switch
+    {
+        Turret.AttackType.Bullet => Color.FromHex("#FFE066"),
+        Turret.AttackType.Cannon => Color.FromHex("#FF8A3D"),
+        Turret.AttackType.Lottomr => Color.FromHex("#6EF0FF"),
+        Turret.AttackType.Lottomr_2 => Color.FromHex("#B987FF"),
+        _ => Color.FromHex("#7DFFB0"),
+    };
+}
