@@ -1,0 +1,63 @@
+using System.Numerics;
+using Stackbreak.Engine;
+using Stackbreak.Engine.UI;
+using static Stackbreak.Game.UiNodes;
+
+namespace Stackbreak.Game;
+
+/// <summary>The top bar: jewels and free jewels on the left, the level strip in the middle, sign-in and sound on the right.</summary>
+internal static class TopBarLayout
+{
+    public static UI_Top Build(Transform canvas)
+    {
+        RectTransform root = RectTransform.Create("UI_Top", canvas);
+        root.AnchorMin = new Vector2(0f, 1f);
+        root.AnchorMax = new Vector2(1f, 1f);
+        root.Pivot = new Vector2(0.5f, 1f);
+        root.SizeDelta = new Vector2(0f, 170f);
+        Picture(root, null, new Color(0.05f, 0.07f, 0.16f, 0.72f), catchesPointer: true);
+        var top = root.GameObject.AddComponent<UI_Top>();
+
+        RectTransform jewel = Node("m_Jewel_Obj", root.Transform, TopLeft, new Vector2(120f, -46f), new Vector2(200f, 56f));
+        Picture(jewel, UiLook.Tile, UiLook.Ink);
+        Picture("m_Jewel_Img", jewel.Transform, Left, new Vector2(26f, 0f), new Vector2(48f, 48f), UiIcons.Jewel, Color.White);
+        top.m_Jewel_Num_Text = Words("m_Jewel_Num_Text", jewel.Transform, Center, new Vector2(22f, 0f), new Vector2(140f, 44f), 30f, Color.White);
+        top.m_Jewel_Obj = jewel.GameObject;
+
+        RectTransform strip = Node("m_CurLevel_Obj", root.Transform, Top, new Vector2(0f, -122f), new Vector2(420f, 72f));
+        RectTransform list = Fill("m_CurLevel_List", strip.Transform);
+        for (int i = 0; i < 4; i++) LevelEntry(list.Transform, i);
+        top.m_CurLevel_Obj = strip.GameObject;
+        top.m_CurLevel_List = list.GameObject;
+
+        Button sound = Button("m_Sound_Btn_Obj", root.Transform, TopRight, new Vector2(-52f, -46f), new Vector2(64f, 64f), UiIcons.SoundOn, Color.White);
+        top.m_Sound_Btn_Obj = sound.GameObject;
+        top.m_Sound_Btn_Sprites = [UiIcons.SoundOn, UiIcons.SoundOff];
+
+        Button signIn = Button("m_SignIn_Btn_Obj", root.Transform, TopRight, new Vector2(-150f, -46f), new Vector2(96f, 72f), UiLook.ButtonFace, UiLook.Orange);
+        Picture("m_SignIn_Img", signIn.Transform, Center, new Vector2(0f, 10f), new Vector2(42f, 42f), UiIcons.Calendar, Color.White);
+        Label("lab_top_signin", signIn.Transform, Bottom, new Vector2(0f, 14f), new Vector2(90f, 24f), 18f, Color.White);
+        top.m_SignIn_Btn_Obj = signIn.GameObject;
+
+        // Free jewels: a glow while an ad is ready, the ad icon, and the cool-down in its place.
+        Button addJewel = Button("m_AddJewel_Btn_Obj", root.Transform, TopLeft, new Vector2(280f, -46f), new Vector2(96f, 72f), UiLook.ButtonFace, UiLook.Green);
+        top.m_AddJewel_Effect_Img_Obj = Hidden(Picture("m_AddJewel_Effect_Img_Obj", addJewel.Transform, Center, Vector2.Zero, new Vector2(130f, 110f), UiLook.Glow, Color.White)).GameObject;
+        top.m_AddJewel_ADs_Img_Obj = Picture("m_AddJewel_ADs_Img_Obj", addJewel.Transform, Center, new Vector2(0f, 10f), new Vector2(42f, 38f), UiIcons.Video, Color.White).GameObject;
+        top.m_AddJewel_CoolTime_Text = Words("m_AddJewel_CoolTime_Text", addJewel.Transform, Center, new Vector2(0f, 10f), new Vector2(88f, 32f), 22f, Color.White);
+        Label("lab_top_freejewel", addJewel.Transform, Bottom, new Vector2(0f, 14f), new Vector2(90f, 24f), 18f, Color.White);
+        top.m_AddJewel_Btn_Obj = addJewel.GameObject;
+        return top;
+    }
+
+    // Entry i: child 0 is a bubble whose child 1 is the level number.
+    private static void LevelEntry(Transform list, int index)
+    {
+        bool current = index == 1;
+        Vector2 size = current ? new Vector2(72f, 72f) : new Vector2(58f, 58f);
+        RectTransform entry = Node("m_Level_" + index, list, Left, new Vector2(52f + index * 105f, 0f), new Vector2(96f, 72f));
+        RectTransform bubble = Node("m_Bubble", entry.Transform, Center, Vector2.Zero, size);
+        Picture(bubble, UiLook.Round, current ? UiLook.Gold : UiLook.InkLight);
+        Picture("m_Link_Img", bubble.Transform, Right, new Vector2(24f, 0f), new Vector2(34f, 8f), null, new Color(1f, 1f, 1f, 0.35f));
+        Words("m_Level_Text", bubble.Transform, Center, Vector2.Zero, size, current ? 30f : 24f, current ? UiLook.Ink : Color.White).Outline = !current;
+    }
+}

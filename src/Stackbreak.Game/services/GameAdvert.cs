@@ -1,0 +1,123 @@
+using System.Collections;
+using Stackbreak.Engine;
+
+namespace Stackbreak.Game;
+
+/// <summary>
+/// The one component that talks to the rewarded-ad service: it starts the service, keeps one
+/// ad loaded (retrying failed loads after 2, 4, 8 … 64 s), shows an ad for a named reward and,
+/// once the service reports the reward earned, counts the view and pays the requester. The
+/// request operations are static and act on the one instance.
+/// </summary>
+public sealed class GameAdvert : Component
+{
+    static GameAdvert() => World.Created += _ => instance = null!;
+
+    public static GameAdvert instance = null!;
+
+    /// <summary>Failed loads in a row; 0 after a load succeeds.</summary>
+    public int loadSum_Reward;
+
+    /// <summary>The reward name of the ad being shown.</summary>
+    public string awardName = "";
+
+    /// <summary>The requester's reward for the ad being shown.</summary>
+    public Action? action;
+
+    /// <summary>The ad service; set in the scene.</summary>
+    public IRewardedAdSdk? sdk;
+
+    private Coroutine? lowerLookingAD;
+
+    protected override void Awake() => instance = this;
+
+    protected override void Start()
+    {
+        instance = this;
+        if (sdk is null) return;
+        sdk.Initialized += OnSdkInitialized;
+        sdk.SetSdkKey(ServiceSettings.Advert.SdkKey);
+        sdk.Initialize();
+    }
+
+    /// <summary>Whether a rewarded ad is loaded and ready to show.</summary>
+    public static bool IsLookAD() => instance?.sdk is { } service && service.IsRewardedAdReady(ServiceSettings.Advert.RewardedAdUnitId);
+
+    /// <summary>Shows an ad for the reward <paramref name="name"/>; <paramref name="reward"/> runs once it is earned. Without a ready ad nothing happens.</summary>
+    public static void ShowRequestRewardBasedVideo(string name, Action reward)
+    {
+        if (!IsLookAD()) return;
+        instance.OnShow(name, reward);
+    }
+
+    public void LoadRewardedAd() => sdk?.LoadRewardedAd(ServiceSettings.Advert.RewardedAdUnitId);
+
+    private void OnShow(string name, Action reward)
+    {
+        StatisticData.OnStatistic_RewardAd_Show(name);
+        StopCoroutine(lowerLookingAD);
+        lowerLookingAD = null;
+        if (Game.instance is { } game) game.isLookingAD = true;
+        action = reward;
+        awardName = name;
+        sdk?.ShowRewardedAd(ServiceSettings.Advert.RewardedAdUnitId);
+    }
+
+    private void OnSdkInitialized()
+    {
+        if (sdk is null) return;
+        sdk.Loaded += OnRewardedAdLoaded;
+        sdk.LoadFailed += OnRewardedAdLoadFailed;
+        sdk.DisplayFailed += OnRewardedAdClosed;
+        sdk.Hidden += OnRewardedAdClosed;
+        sdk.RewardReceived += OnRewardedAdReceivedReward;
+        LoadRewardedAd();
+    }
+
+    private void OnRewardedAdLoaded() => loadSum_Reward = 0;
+
+    private void OnRewardedAdLoadFailed()
+    {
+        loadSum_Reward++;
+        StartCoroutine(IRetryLoad(MathF.Pow(2f, Math.Min(6, loadSum_Reward))));
+    }
+
+    private IEnumerator IRetryLoad(float seconds)
+    {
+        yield return new WaitForSeconds(seconds);
+        LoadRewardedAd();
+    }
+
+    // Closed after the reward, closed early, or could not be shown: load the next ad, and let
+    // the main screen's offline check work again once the game is back in front.
+    private void OnRewardedAdClosed()
+    {
+        LoadRewardedAd();
+        StopCoroutine(lowerLookingAD);
+        lowerLookingAD = StartCoroutine(ILowerLookingAD());
+    }
+
+    // A phone may report the ad closed just before or after the game itself comes back to the
+    // foreground. The flag stays up while the game is paused and for a second after that, so
+    // the return from the ad never counts as time away.
+    private IEnumerator ILowerLookingAD()
+    {
+        while (GameObject.World.IsPaused) yield return null;
+        yield return new WaitForSecondsRealtime(1f);
+        if (Game.instance is { } game) game.isLookingAD = false;
+        lowerLookingAD = null;
+    }
+
+    // The reward goes to the request that showed this ad, even when a newer request comes in
+    // during the short wait before it is paid.
+    private void OnRewardedAdReceivedReward() => StartCoroutine(IOnReward(awardName, action));
+
+    private static IEnumerator IOnReward(string name, Action? reward)
+    {
+        yield return new WaitForSeconds(0.2f);
+        UI_Config.SubMit("look", 1);
+        UserData.AddDayLookADSum(name);
+        StatisticData.OnStatistic_RewardAd_PlayComplete(name);
+        reward?.Invoke();
+    }
+}

@@ -1,0 +1,99 @@
+using System.Globalization;
+using Stackbreak.Engine;
+
+namespace Stackbreak.Game;
+
+/// <summary>
+/// The one component through which the game reports its events. Every event has a name, one
+/// parameter and one value, and goes to the product-analytics service and then to the
+/// attribution service at the same moment. The reporting operations are static and act on the
+/// one instance.
+/// </summary>
+public sealed class StatisticData : Component
+{
+    static StatisticData() => World.Created += _ => instance = null!;
+
+    public static StatisticData instance = null!;
+
+    private AnalyticsLog log = new(null);
+    private ProductAnalytics product = null!;
+    private AttributionAnalytics attribution = null!;
+
+    /// <summary>What both services were told in this run.</summary>
+    public AnalyticsLog Reports => log;
+
+    public AttributionAnalytics Attribution => attribution;
+
+    protected override void Awake()
+    {
+        instance = this;
+        log = new AnalyticsLog(ServiceSettings.Statistic.LogPath);
+        product = new ProductAnalytics(log);
+        attribution = new AttributionAnalytics(log);
+        // The profile reports three of its own changes; they come through here.
+        ProfileLinks.festivalLevelWin = OnStatistic_FestivalLevelWin;
+        ProfileLinks.compoundTurretLevel = OnStatistic_CompoundTurretLevel;
+        ProfileLinks.lookADSum = OnStatistic_LookADSum;
+    }
+
+    protected override void Start()
+    {
+        instance = this;
+        attribution.Init(ServiceSettings.Statistic.AppKey, ServiceSettings.Statistic.AppId);
+        attribution.StartTracking();
+        if (UserData.IsFirstGame()) OnStatistic_FirstEvent("Game");
+    }
+
+    public static void OnStatistic_FirstEvent(string name) => Report("FirstEvent", name, 1);
+
+    public static void OnStatistic_LevelWin(string level) => Report("GameLevel", "Win", "level_" + level);
+
+    public static void OnStatistic_LevelFail(string level) => Report("GameLevel", "Fail", "level_" + level);
+
+    public static void OnStatistic_FestivalLevelWin(string level) => Report("FestivalLevel", "Win", "level_" + level);
+
+    public static void OnStatistic_GetJewelSum(string name, double num) => Report("GetJewel", "GetJewel", name + "_" + Plain(num));
+
+    public static void OnStatistic_UseJewelSum(string name, double num) => Report("UseJewel", "UseJewel", name + "_" + Plain(num));
+
+    public static void OnStatistic_OnClick(string name) => Report("OnClick", "OpenUI", name);
+
+    public static void OnStatistic_OnClick_Button(string name) => Report("OnClick", "Button", name);
+
+    public static void OnStatistic_TunetableLotto(int type) => Report("TunetableLotto", type == 0 ? "freeLotto" : "jewelLotto", 1);
+
+    public static void OnStatistic_BuyTurretLevel_Sum(int level) => Report("Turret", "BuyLevel", "level_" + Plain(level));
+
+    public static void OnStatistic_CompoundTurretLevel(string level) => Report("Turret", "CompoundLevel", "level_" + level);
+
+    public static void OnStatistic_OnClick_Rate() => Report("OnClick_Rate", "Rate", "Rate");
+
+    public static void OnStatistic_OnClick_Rate(int star) => Report("OnClick_Rate", "Rate", "Rate_" + Plain(star));
+
+    public static void OnStatistic_NoClickStar() => Report("OnClick_Rate", "Rate", "NoClickStar");
+
+    public static void OnStatistic_RewardAd_Show(string name) => Report("Show_Advert", "Advert", name);
+
+    public static void OnStatistic_RewardAd_PlayComplete(string name) => Report("Advert_Reward", "Advert", name);
+
+    public static void OnStatistic_LookADSum(string name_1, string name_2) => Report("LookADSum", name_1, name_2);
+
+    public static void OnStatistic_ClickBuySuccessGift(int giftID) => Report("SuccessGift", "ClickBuy", "Gift_" + Plain(giftID));
+
+    // Before the service exists (or in a scene without it) events go nowhere.
+    private static void Report(string name, string parameter, string value)
+    {
+        if (instance is null) return;
+        instance.product.OnEvent(name, parameter, value);
+        instance.attribution.TrackEvent(name, new Dictionary<string, string> { [parameter] = value });
+    }
+
+    private static void Report(string name, string parameter, int value)
+    {
+        if (instance is null) return;
+        instance.product.OnEvent(name, parameter, value);
+        instance.attribution.TrackEvent(name, new Dictionary<string, string> { [parameter] = Plain(value) });
+    }
+
+    private static string Plain(double num) => num.ToString("0.################", CultureInfo.InvariantCulture);
+}

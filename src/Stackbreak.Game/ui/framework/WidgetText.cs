@@ -1,0 +1,17 @@
+using Stackbreak.Engine;
+using Stackbreak.Engine.UI;
+
+namespace Stackbreak.Game;
+
+/// <summary>Writes the text widgets that panels reach through scene objects and child positions.</summary>
+public static class WidgetText
+{
+    public static void Set(GameObject? obj, string text)
+    {
+        if (obj?.GetComponent<Text>() is { } widget) widget.Content = text;
+    }
+
+    public static void SetChild(GameObject obj, int child, string text) => Set(obj.Transform.GetChild(child).GameObject, text);
+
+    public static string Get(GameObject? obj) => obj?.GetComponent<Text>()?.Content ?? "";
+}

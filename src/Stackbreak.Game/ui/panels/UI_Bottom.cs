@@ -1,0 +1,164 @@
+using System.Collections;
+using System.Globalization;
+using Stackbreak.Engine;
+using Stackbreak.Engine.UI;
+
+namespace Stackbreak.Game;
+
+/// <summary>
+/// The bottom bar: the gold counter of the mode being played with its gain notice, the
+/// buy-turret button and the tabs of the upgrade, turret-shop, achievement and shop panels (in
+/// the festival mode: the festival tasks and the way back). Every gold purchase goes through
+/// <see cref="SubGold"/>, and gold won in the battle arrives through <see cref="AddGold"/>.
+/// </summary>
+public sealed partial class UI_Bottom : UIParent
+{
+    static UI_Bottom() => World.Created += _ => instance = null!;
+
+    public static UI_Bottom instance = null!;
+
+    /// <summary>The gold counter; gold award flights land here.</summary>
+    public GameObject m_Gold_Obj = null!;
+    public Image m_Gold_Img = null!;
+    public Text m_GoldNum_Text = null!;
+
+    /// <summary>The gain notice: "+" and the amount, for a second after gold arrives.</summary>
+    public GameObject m_AddGold_Obj = null!;
+    public Image m_AddGold_Img = null!;
+    public Text m_AddGoldNum_Text = null!;
+
+    public GameObject m_BuyTurret_Btn_Obj = null!;
+    public Image m_BuyTurret_Img = null!;
+    public Text m_BuyPrice_Text = null!;
+    public Text m_BuyTurretLevel_Text = null!;
+
+    /// <summary>Shown in place of the buy-turret button while a tab is open.</summary>
+    public GameObject m_CloseUI_Btn_Obj = null!;
+
+    /// <summary>The gold count last written to the counter.</summary>
+    public ulong curHasGold;
+
+    public float showTime = 1f;
+    public float show_time;
+
+    protected override void Awake()
+    {
+        instance = this;
+        ButtonBinding.Bind(m_Upgrade_Btn_Obj, OnClick_Upgrade_Btn);
+        ButtonBinding.Bind(m_TurretShop_Btn_Obj, OnClick_TurretShop_Btn);
+        ButtonBinding.Bind(m_Achieve_Btn_Obj, OnClick_Achieve_Btn);
+        ButtonBinding.Bind(m_Shop_Btn_Obj, OnClick_Shop_Btn);
+        ButtonBinding.Bind(m_FestivalTask_Btn_Obj, OnClick_FestivalTask_Btn);
+        ButtonBinding.Bind(m_CloseFestival_Btn_Obj, OnClick_CloseFestival_Btn);
+        ButtonBinding.Bind(m_BuyTurret_Btn_Obj, OnClick_BuyTurret_Btn);
+        ButtonBinding.Bind(m_CloseUI_Btn_Obj, OnClick_CloseUI_Btn);
+        m_CloseUI_Btn_Obj.SetActive(false);
+    }
+
+    public override void OpenPanel()
+    {
+        Init();
+        base.OpenPanel();
+    }
+
+    /// <summary>Set-up on every opening and on every mode change.</summary>
+    public void Init()
+    {
+        bool tabOpen = UIManager.Instance?.curUIID is UI_Config.UIID.UI_Upgrade or UI_Config.UIID.UI_TurretShop
+            or UI_Config.UIID.UI_Achieve or UI_Config.UIID.UI_Shop or UI_Config.UIID.UI_FestivalTask;
+        m_CloseUI_Btn_Obj.SetActive(tabOpen);
+        m_BuyTurret_Btn_Obj.SetActive(!tabOpen);
+        OnBuyPriceInit();
+        curHasGold = ModeGold();
+        m_GoldNum_Text.Content = UI_Config.OnNumConversions(curHasGold, 2);
+        m_AddGold_Obj.SetActive(false);
+        OnShowOpenType();
+    }
+
+    /// <summary>Shows the battle's current buy offer: the turret's sprite, its price and its level.</summary>
+    public void OnBuyPriceInit()
+    {
+        if (Game.instance is not { } game) return;
+        Sprite[] sprites = IsFestivalMode() ? game.m_Award_Sprites_2 : game.m_Award_Sprites;
+        if (sprites.Length > 0)
+        {
+            m_Gold_Img.Sprite = sprites[0];
+            m_AddGold_Img.Sprite = sprites[0];
+        }
+        m_BuyTurret_Img.Sprite = game.turretSprite;
+        m_BuyPrice_Text.Content = UI_Config.OnNumConversions(game.buyPrice, 2);
+        m_BuyTurretLevel_Text.Content = game.curBuyLevel.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Spends gold of the mode being played; on a shortfall offers free gold for an ad, or says there is not enough.</summary>
+    public bool SubGold(ulong num, string name = "")
+    {
+        bool festival = IsFestivalMode();
+        if (festival ? UserData.SubGold_2(num) : UserData.SubGold(num)) return true;
+        if (Game.instance is { isNewbie: true }) return false;
+        if (GameAdvert.IsLookAD())
+            UIManager.OpenUI(UI_Config.UIID.UI_PromptFreeBuy, UI_Config.UIID.UI_None)?.GetComponent<UI_PromptFreeBuy>()?.Init(0);
+        else
+            UIManager.OpenUI(UI_Config.UIID.UI_Prompt, UI_Config.UIID.UI_None)?.GetComponent<UI_Prompt>()?.Init(festival ? 5 : 1);
+        return false;
+    }
+
+    /// <summary>Adds gold to the mode being played a tenth of a second from now, with the gain notice.</summary>
+    public void AddGold(ulong num, string name = "")
+    {
+        // The bar never closes once the main screen is up; should gold arrive before that, it
+        // is credited at once rather than lost with a sequence that cannot run.
+        if (!GameObject.ActiveInHierarchy)
+        {
+            AddModeGold(num);
+            return;
+        }
+        StartCoroutine(IAddGold(num));
+    }
+
+    public void OnClick_BuyTurret_Btn()
+    {
+        if (Game.instance is not { } game) return;
+        if (!game.OnIsBuyTurret() || !SubGold(game.buyPrice)) return;
+        StatisticData.OnStatistic_BuyTurretLevel_Sum(game.curBuyLevel);
+        game.OnBuyTurret(game.curBuyLevel, 0);
+        game.OnInit_BuyPrice();
+    }
+
+    protected override void Update()
+    {
+        ulong gold = ModeGold();
+        if (gold != curHasGold)
+        {
+            curHasGold = gold;
+            m_GoldNum_Text.Content = UI_Config.OnNumConversions(curHasGold, 2);
+        }
+        if (!m_AddGold_Obj.ActiveSelf) return;
+        show_time += Time.UnscaledDeltaTime;
+        if (show_time < showTime) return;
+        m_AddGold_Obj.SetActive(false);
+        show_time = 0f;
+    }
+
+    private IEnumerator IAddGold(ulong num)
+    {
+        m_AddGold_Obj.SetActive(false);
+        show_time = 0f;
+        yield return new WaitForSeconds(0.1f);
+        AddModeGold(num);
+        m_AddGoldNum_Text.Content = "+" + UI_Config.OnNumConversions(num, 2);
+        m_AddGold_Obj.SetActive(true);
+        curHasGold = ModeGold();
+        m_GoldNum_Text.Content = UI_Config.OnNumConversions(curHasGold, 2);
+    }
+
+    private static void AddModeGold(ulong num)
+    {
+        if (IsFestivalMode()) UserData.AddGold_2(num);
+        else UserData.AddGold(num);
+    }
+
+    private static ulong ModeGold() => IsFestivalMode() ? UserData.GetGold_2() : UserData.GetGold();
+
+    private static bool IsFestivalMode() => Game.instance is { } game && game.mode == StaticData.festivalID;
+}
