@@ -17,10 +17,10 @@ public static class FrameMeter
 
         int gen0Before = GC.CollectionCount(0);
         long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
-        var clock = Stopwatch.StartNew();
+        long started = Stopwatch.GetTimestamp();
         for (int i = 0; i < settings.MeasuredFrames; i++) stepFrame();
-        clock.Stop();
+        var elapsed = Stopwatch.GetElapsedTime(started);
         long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
-        return new Measurement(settings.MeasuredFrames, clock.Elapsed, bytes, GC.CollectionCount(0) - gen0Before);
+        return new Measurement(settings.MeasuredFrames, elapsed, bytes, GC.CollectionCount(0) - gen0Before);
     }
 }

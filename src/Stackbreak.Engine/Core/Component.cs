@@ -74,12 +74,13 @@ public abstract class Component
 
     internal void Activate()
     {
-        if (IsDestroyed) return;
+        // An earlier component's OnEnable may have hidden the object again.
+        if (IsDestroyed || !GameObject.ActiveInHierarchy) return;
         if (!Awoken)
         {
             Awoken = true;
             try { Awake(); } catch (Exception e) { Report(e, nameof(Awake)); }
-            if (IsDestroyed || !GameObject.ActiveInHierarchy) return;
+            if (IsDestroyed) return;
         }
         if (enabled && !IsActiveAndEnabled)
         {
@@ -100,6 +101,7 @@ public abstract class Component
         if (IsDestroyed) return;
         if (wasActive) Deactivate();
         IsDestroyed = true;
+        GameObject.World.NoteComponentDestroyed();
         GameObject.World.Sequences.StopAll(this);
         if (Awoken) { try { OnDestroy(); } catch (Exception e) { Report(e, nameof(OnDestroy)); } }
     }

@@ -8,6 +8,8 @@ public sealed class FrameTime
 
     public const float DefaultFixedDeltaTime = 0.02f;
 
+    private float timeScale = 1f;
+
     /// <summary>Scaled seconds of this frame; inside a fixed step, the fixed step.</summary>
     public float DeltaTime => InFixedStep ? FixedDeltaTime : FrameDeltaTime;
 
@@ -16,7 +18,13 @@ public sealed class FrameTime
 
     public float UnscaledDeltaTime { get; private set; }
     public float FixedDeltaTime { get; set; } = DefaultFixedDeltaTime;
-    public float TimeScale { get; set; } = 1f;
+
+    /// <summary>How fast scaled time runs; 0 stops it. Negative or non-finite values count as 0.</summary>
+    public float TimeScale
+    {
+        get => timeScale;
+        set => timeScale = float.IsFinite(value) && value > 0f ? value : 0f;
+    }
 
     /// <summary>Scaled seconds since the world started.</summary>
     public double Time { get; private set; }
@@ -33,8 +41,9 @@ public sealed class FrameTime
     internal void BeginFrame(float unscaledDelta)
     {
         FrameCount++;
-        UnscaledDeltaTime = Math.Clamp(unscaledDelta, 0f, MaxDeltaTime);
-        FrameDeltaTime = UnscaledDeltaTime * Math.Max(0f, TimeScale);
+        // A clock that went backwards, or a broken reading, counts as no time at all.
+        UnscaledDeltaTime = unscaledDelta > 0f ? Math.Min(unscaledDelta, MaxDeltaTime) : 0f;
+        FrameDeltaTime = UnscaledDeltaTime * timeScale;
         Time += FrameDeltaTime;
         UnscaledTime += UnscaledDeltaTime;
         FixedAccumulator += FrameDeltaTime;

@@ -22,7 +22,7 @@ namespace Stackbreak.Engine;
 public sealed class World
 {
     private readonly List<GameObject> roots = [];
-    private readonly List<Component> components = [];
+    private readonly ComponentRegistry components = new();
     private readonly List<Component> componentsToRemove = [];
     private readonly List<GameObject> destroyQueue = [];
     private readonly List<DelayedDestroy> delayedDestroys = [];
@@ -87,21 +87,13 @@ public sealed class World
         {
             Time.BeginFrame(unscaledDeltaSeconds);
             Ui.DispatchInput();
-            StartPending();
+            components.StartPending();
             RunFixedSteps();
-            StartPending();
-            for (int i = 0; i < components.Count; i++)
-            {
-                var c = components[i];
-                if (c.IsActiveAndEnabled && c.Started) c.RunUpdate();
-            }
+            components.StartPending();
+            components.RunUpdates();
             Sequences.Step(afterFixedStep: false);
             Tweens.Step(Time.FrameDeltaTime, Time.UnscaledDeltaTime);
-            for (int i = 0; i < components.Count; i++)
-            {
-                var c = components[i];
-                if (c.IsActiveAndEnabled && c.Started) c.RunLateUpdate();
-            }
+            components.RunLateUpdates();
             TickDelayedDestroys();
             FlushDestroys();
         }
@@ -117,9 +109,10 @@ public sealed class World
         if (IsPaused == paused) return;
         IsPaused = paused;
         Current = this;
-        for (int i = 0; i < components.Count; i++)
+        var all = components.All;
+        for (int i = 0; i < all.Count; i++)
         {
-            var c = components[i];
+            var c = all[i];
             if (c.IsActiveAndEnabled) c.RunApplicationPause(paused);
         }
     }
@@ -128,9 +121,10 @@ public sealed class World
     public void Quit()
     {
         Current = this;
-        for (int i = 0; i < components.Count; i++)
+        var all = components.All;
+        for (int i = 0; i < all.Count; i++)
         {
-            var c = components[i];
+            var c = all[i];
             if (c.IsActiveAndEnabled) c.RunApplicationQuit();
         }
         Settings.Save();
@@ -139,13 +133,13 @@ public sealed class World
     /// <summary>Every live component of type T on an active object, in creation order.</summary>
     public void FindAll<T>(List<T> into) where T : class
     {
-        foreach (var c in components)
+        foreach (var c in components.All)
             if (c is T t && c.IsActiveAndEnabled) into.Add(t);
     }
 
     public T? FindFirst<T>() where T : class
     {
-        foreach (var c in components)
+        foreach (var c in components.All)
             if (c is T t && c.IsActiveAndEnabled) return t;
         return null;
     }
@@ -201,6 +195,8 @@ public sealed class World
 
     internal void Register(Component component) => components.Add(component);
 
+    internal void NoteComponentDestroyed() => components.NoteDestroyed();
+
     internal void StopSequencesOf(GameObject gameObject) => Sequences.StopAllOn(gameObject);
 
     internal void ScheduleDestroy(GameObject gameObject, float delay)
@@ -222,19 +218,6 @@ public sealed class World
         else component.GameObject.RemoveComponentNow(component);
     }
 
-    private void StartPending()
-    {
-        for (int i = 0; i < components.Count; i++)
-        {
-            var c = components[i];
-            if (!c.Started && c.IsActiveAndEnabled)
-            {
-                c.Started = true;
-                c.RunStart();
-            }
-        }
-    }
-
     private void RunFixedSteps()
     {
         float step = Time.FixedDeltaTime;
@@ -253,11 +236,7 @@ public sealed class World
             Time.InFixedStep = true;
             try
             {
-                for (int i = 0; i < components.Count; i++)
-                {
-                    var c = components[i];
-                    if (c.IsActiveAndEnabled && c.Started) c.RunFixedUpdate();
-                }
+                components.RunFixedUpdates();
                 Physics.Step(step);
                 Sequences.Step(afterFixedStep: true);
             }
@@ -298,7 +277,7 @@ public sealed class World
             for (int i = 0; i < destroyQueue.Count; i++) destroyQueue[i].DestroyNow();
             destroyQueue.Clear();
         }
-        components.RemoveAll(static c => c.IsDestroyed);
+        components.Compact();
     }
 
     private readonly record struct DelayedDestroy(GameObject Target, double DueAt);

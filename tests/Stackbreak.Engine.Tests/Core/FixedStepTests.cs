@@ -53,6 +53,36 @@ public sealed class FixedStepTests
         Assert.Equal(0.2, Time.UnscaledTimeSinceStart, 1e-6);
     }
 
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(-1f)]
+    [InlineData(float.NegativeInfinity)]
+    [InlineData(0f)]
+    public void A_broken_or_backward_frame_time_counts_as_no_time(float frameSeconds)
+    {
+        var host = new HeadlessHost();
+        host.World.Step(frameSeconds);
+        host.World.Step(0.02f);
+
+        Assert.Equal(0.02, Time.TimeSinceStart, 1e-6);
+        Assert.Equal(0.02f, Time.UnscaledDeltaTime);
+    }
+
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(-2f)]
+    [InlineData(float.PositiveInfinity)]
+    public void A_broken_time_scale_stops_time_instead_of_poisoning_it(float scale)
+    {
+        var host = new HeadlessHost();
+        Time.TimeScale = scale;
+        host.RunFrames(3);
+        Time.TimeScale = 1f;
+        host.RunFrames(3);
+
+        Assert.Equal(0.05, Time.TimeSinceStart, 1e-6);
+    }
+
     private sealed class StepCounter : Component
     {
         public int FixedSteps { get; private set; }

@@ -149,6 +149,55 @@ public sealed class LifecycleTests
         Assert.Equal(["0:A:Pause", "0:A:Resume", "0:A:Quit"], log.Lines);
     }
 
+    [Fact]
+    public void An_object_hidden_again_by_an_on_enable_enables_none_of_its_other_components()
+    {
+        var go = new GameObject("G");
+        var hider = new HidesOnEnable();
+        go.Attach(hider);
+        Probe.On(go, log);
+        go.SetActive(false);
+        log.Lines.Clear();
+
+        hider.Armed = true;
+        go.SetActive(true);
+        host.RunFrames(2);
+
+        Assert.False(go.ActiveInHierarchy);
+        Assert.Empty(log.Lines);
+    }
+
+    [Fact]
+    public void A_component_gets_the_frame_callbacks_its_base_class_overrides()
+    {
+        var go = new GameObject("G");
+        var derived = go.AddComponent<DerivedCounter>();
+        host.RunFrames(3);
+
+        Assert.Equal(3, derived.Updates);
+        Assert.Equal(3, derived.LateUpdates);
+    }
+
+    private class CountingBase : Component
+    {
+        public int Updates { get; private set; }
+        public int LateUpdates { get; private set; }
+        protected override void Update() => Updates++;
+        protected override void LateUpdate() => LateUpdates++;
+    }
+
+    private sealed class DerivedCounter : CountingBase;
+
+    private sealed class HidesOnEnable : Component
+    {
+        public bool Armed { get; set; }
+
+        protected override void OnEnable()
+        {
+            if (Armed) GameObject.SetActive(false);
+        }
+    }
+
     private sealed class Throws : Component
     {
         protected override void Update() => throw new InvalidOperationException("broken");
