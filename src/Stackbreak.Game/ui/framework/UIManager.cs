@@ -107,7 +107,8 @@ public sealed class UIManager : Component
     // the loading screen is opened anyway to say why instead of leaving a blank window.
     private IEnumerator IOpenLoadingWhenLoaded()
     {
-        while (!UI_Config.IsLoadedDone() && UI_Config.loadError is null) yield return null;
+        do yield return null;
+        while (!UI_Config.IsLoadedDone() && UI_Config.loadError is null);
         GameObject? loading = OpenUI(UI_Config.UIID.UI_Loading, UI_Config.UIID.UI_None);
         if (UI_Config.loadError is { } error) loading?.GetComponent<UI_Loading>()?.OnShowLoadError(error);
     }
