@@ -1,0 +1,91 @@
+using Stackbreak.Desktop.Launch;
+using Stackbreak.Engine.Services;
+
+namespace Stackbreak.Desktop.Tests.Launch;
+
+public sealed class CommandLineTests
+{
+    [Fact]
+    public void NoArgumentsMeansTheGameInTheDefaultWindow()
+    {
+        var (options, error) = CommandLine.Parse([]);
+
+        Assert.Null(error);
+        Assert.Equal(new LaunchOptions(), options);
+        Assert.Equal((540, 960), (options!.WindowWidth, options.WindowHeight));
+        Assert.Equal(SceneChoice.Game, options.Scene);
+        Assert.False(options.FixedFrameTime);
+    }
+
+    [Fact]
+    public void EveryOptionIsRead()
+    {
+        var (options, error) = CommandLine.Parse(
+            ["--data-dir", "/tmp/saves", "--size=720x1280", "--frames", "12", "--screenshot", "out/shot.png", "--scene", "demo", "--lang", "ja", "--seed=-7"]);
+
+        Assert.Null(error);
+        Assert.Equal(new LaunchOptions
+        {
+            DataFolder = "/tmp/saves",
+            WindowWidth = 720,
+            WindowHeight = 1280,
+            Frames = 12,
+            ScreenshotPath = "out/shot.png",
+            Scene = SceneChoice.Demo,
+            Language = SystemLanguage.Japanese,
+            Seed = -7,
+        }, options);
+        Assert.True(options!.FixedFrameTime);
+    }
+
+    [Fact]
+    public void AScreenshotWithoutAFrameCountRunsThirtyFrames()
+    {
+        var (options, _) = CommandLine.Parse(["--screenshot", "a.png"]);
+
+        Assert.Equal(LaunchOptions.DefaultScreenshotFrames, options!.Frames);
+    }
+
+    [Theory]
+    [InlineData("-h")]
+    [InlineData("--help")]
+    public void HelpIsAsked(string flag) => Assert.True(CommandLine.Parse(["--frames", "3", flag]).Options!.ShowHelp);
+
+    [Theory]
+    [InlineData("--size", "wide", "--size")]
+    [InlineData("--size", "10x10", "--size")]
+    [InlineData("--size", "540x", "--size")]
+    [InlineData("--frames", "0", "--frames")]
+    [InlineData("--frames", "-3", "--frames")]
+    [InlineData("--scene", "battle", "--scene")]
+    [InlineData("--lang", "klingon", "--lang")]
+    [InlineData("--seed", "1.5", "--seed")]
+    [InlineData("--screenshot", "shot.bmp", ".png")]
+    [InlineData("--data-dir", "", "--data-dir")]
+    [InlineData("--colour", "red", "--colour")]
+    public void ABadValueIsRefusedWithTheOptionNamed(string option, string value, string named)
+    {
+        var (options, error) = CommandLine.Parse([option, value]);
+
+        Assert.Null(options);
+        Assert.Contains(named, error, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("--frames")]
+    [InlineData("stray")]
+    public void AMissingValueOrAStrayWordIsRefused(string argument)
+    {
+        var (options, error) = CommandLine.Parse([argument]);
+
+        Assert.Null(options);
+        Assert.NotNull(error);
+    }
+
+    [Fact]
+    public void TheHelpTextNamesEveryOption()
+    {
+        foreach (string option in (string[])["--data-dir", "--size", "--frames", "--screenshot", "--scene", "--lang", "--seed", "--help"])
+            Assert.Contains(option, CommandLine.Usage, StringComparison.Ordinal);
+    }
+}

@@ -1,0 +1,55 @@
+using System.Diagnostics;
+
+namespace Stackbreak.Desktop.Tests.Window;
+
+/// <summary>Runs the built game executable, in a virtual X display or with none.</summary>
+public static class XvfbRun
+{
+    public static readonly TimeSpan Limit = TimeSpan.FromMinutes(3);
+
+    public static string? Find()
+    {
+        foreach (string folder in (Environment.GetEnvironmentVariable("PATH") ?? "/usr/bin:/bin").Split(':'))
+        {
+            string candidate = Path.Combine(folder, "xvfb-run");
+            if (File.Exists(candidate)) return candidate;
+        }
+        return null;
+    }
+
+    /// <summary>The game executable built beside this test assembly.</summary>
+    public static string Game => Path.Combine(AppContext.BaseDirectory, "Stackbreak");
+
+    public static GameRun InVirtualDisplay(params string[] gameArguments)
+    {
+        var start = new ProcessStartInfo(Find() ?? throw new InvalidOperationException("xvfb-run is not installed"));
+        foreach (string argument in (string[])["-a", "-s", "-screen 0 1280x1024x24", Game, .. gameArguments]) start.ArgumentList.Add(argument);
+        return Run(start);
+    }
+
+    public static GameRun WithoutDisplay(params string[] gameArguments)
+    {
+        var start = new ProcessStartInfo(Game);
+        foreach (string argument in gameArguments) start.ArgumentList.Add(argument);
+        start.Environment.Remove("DISPLAY");
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        return Run(start);
+    }
+
+    private static GameRun Run(ProcessStartInfo start)
+    {
+        start.RedirectStandardOutput = true;
+        start.RedirectStandardError = true;
+        start.UseShellExecute = false;
+        using var process = Process.Start(start) ?? throw new InvalidOperationException($"could not start {start.FileName}");
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Limit))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"{start.FileName} did not finish within {Limit}");
+        }
+        process.WaitForExit();
+        return new GameRun(process.ExitCode, output.Result, errors.Result);
+    }
+}
