@@ -1,4 +1,5 @@
 using System.Numerics;
+using Stackbreak.Engine.Rendering;
 using Stackbreak.Engine.Services;
 
 namespace Stackbreak.Engine.Hosting;
@@ -8,7 +9,8 @@ namespace Stackbreak.Engine.Hosting;
 /// fake local clock, one seeded random source and a fake device. Frames are stepped at a fixed
 /// frame time and never wait in real time. Pointer input is queued and seen by the next frame
 /// stepped; <see cref="Tap"/> and <see cref="Drag"/> step the frames they need themselves.
-/// Screen points are in layout units: 720 × 1280, origin bottom left, y up.
+/// Screen points are in layout units: 720 × 1280, origin bottom left, y up; world points are
+/// projected through the main camera; widgets are found by name.
 /// </summary>
 public sealed class HeadlessHost
 {
@@ -105,4 +107,24 @@ public sealed class HeadlessHost
         Release();
         RunFrames(1);
     }
+
+    /// <summary>Taps the topmost drawn widget of this name at its centre; throws, naming it, when it is missing or not shown.</summary>
+    public void TapWidget(string name) => Tap(WidgetCentre(name));
+
+    /// <summary>Where <see cref="TapWidget"/> would tap.</summary>
+    public Vector2 WidgetCentre(string name) => WidgetLocator.CentreOf(World, name);
+
+    /// <summary>The screen point of a world point, through the main camera; throws when there is none or the point is behind it.</summary>
+    public Vector2 WorldToScreen(Vector3 world)
+    {
+        var camera = Camera.Main ?? throw new InvalidOperationException("the scene has no enabled camera to project a world point through");
+        var screen = camera.WorldToScreenPoint(world);
+        if (screen.Z <= 0f) throw new InvalidOperationException($"the world point {world} is behind the camera");
+        return new Vector2(screen.X, screen.Y);
+    }
+
+    public void PressAtWorld(Vector3 world) => Press(WorldToScreen(world));
+    public void MoveToWorld(Vector3 world) => MoveTo(WorldToScreen(world));
+    public void TapAtWorld(Vector3 world) => Tap(WorldToScreen(world));
+    public void DragAtWorld(Vector3 from, Vector3 to, int frames) => Drag(WorldToScreen(from), WorldToScreen(to), frames);
 }
