@@ -170,7 +170,8 @@ public sealed class RectTransform : Component
         return new Rect(origin.X + local.X * s.X, origin.Y + local.Y * s.Y, local.Width * s.X, local.Height * s.Y);
     }
 
-    internal RectTransform? ParentRect => Transform.Parent?.GameObject.GetComponent<RectTransform>();
+    /// <summary>The rectangle of the parent object, or null at the top of a widget tree.</summary>
+    public RectTransform? ParentRect => Transform.Parent?.GameObject.GetComponent<RectTransform>();
 
     private Vector2 ParentSize()
     {
