@@ -36,17 +36,19 @@ internal static class FeatureIcons
             new Disc(new Vector2(0.5f, 0.48f), 0.16f, Color.White),
             new RoundedBox(new Vector2(0.26f, 0.2f), new Vector2(0.74f, 0.4f), 0.05f, Color.White)));
 
-        Add(KitSprites.Achieve, Badged(OrangeDark, Orange, OrangeLight,
+        Add(KitSprites.Achieve, Badged(Color.FromHex("#4A2380"), Color.FromHex("#7E45C8"), Color.FromHex("#B58CF0"),
             new Ring(new Vector2(0.3f, 0.6f), 0.1f, 0.04f, Gold),
             new Ring(new Vector2(0.7f, 0.6f), 0.1f, 0.04f, Gold),
-            new Polygon([new(0.3f, 0.76f), new(0.7f, 0.76f), new(0.62f, 0.46f), new(0.38f, 0.46f)], Paint.Vertical(GoldDark, Gold)),
-            new RoundedBox(new Vector2(0.46f, 0.3f), new Vector2(0.54f, 0.48f), 0.01f, GoldDark),
-            new RoundedBox(new Vector2(0.34f, 0.22f), new Vector2(0.66f, 0.32f), 0.03f, GoldDark)));
+            new Polygon([new(0.3f, 0.76f), new(0.7f, 0.76f), new(0.62f, 0.46f), new(0.38f, 0.46f)], Paint.Vertical(GoldDark, Color.FromHex("#FFE68A"))),
+            new RoundedBox(new Vector2(0.46f, 0.3f), new Vector2(0.54f, 0.48f), 0.01f, Gold),
+            new RoundedBox(new Vector2(0.34f, 0.22f), new Vector2(0.66f, 0.32f), 0.03f, Gold)));
 
+        // A shopping cart: the basket, its handle and two wheels.
         Add(KitSprites.Shop, Badged(RedDark, Red, RedLight,
-            new Ring(new Vector2(0.5f, 0.6f), 0.14f, 0.05f, Color.White, 0f, 180f),
-            new RoundedBox(new Vector2(0.28f, 0.22f), new Vector2(0.72f, 0.6f), 0.06f, Color.White),
-            new Disc(new Vector2(0.5f, 0.42f), 0.06f, Red)));
+            new LineSegment(new Vector2(0.18f, 0.7f), new Vector2(0.3f, 0.7f), 0.06f, Color.White),
+            new Polygon([new(0.28f, 0.66f), new(0.8f, 0.66f), new(0.72f, 0.38f), new(0.36f, 0.38f)], Color.White),
+            new Disc(new Vector2(0.4f, 0.27f), 0.06f, Color.White),
+            new Disc(new Vector2(0.68f, 0.27f), 0.06f, Color.White)));
 
         var wheel = new List<SpriteShape> { new Disc(KitShapes.Middle, 0.46f, FrameDark) };
         Color[] wedges = [Red, Gold, Blue, Green, Orange, Color.FromHex("#B04AD8")];
