@@ -1,0 +1,128 @@
+using Stackbreak.Engine;
+
+namespace Stackbreak.Game.Tests;
+
+[Collection("World")]
+public sealed class MainScreenTests
+{
+    private static GameObject TimeText(GameObject button) => button.Transform.GetChild(1).GameObject;
+
+    [Fact]
+    public void Speed_up_runs_the_battle_at_double_speed_and_switches_back_in_the_step_its_time_runs_out()
+    {
+        var game = GameWorld.Started();
+        UI_Main main = UI_Main.instance;
+        UserData.SetSteedUpTime(10f);
+        game.RunFrames(1);
+        Assert.Equal(StaticData.steedUpVar, Game.instance.GameSpeed);
+        Assert.True(TimeText(main.m_SpeedUp_Btn_Obj).ActiveSelf);
+
+        int steps = 1;
+        while (UserData.GetSteedUpTime() > 0f && steps < 1000)
+        {
+            Assert.Equal(StaticData.steedUpVar, Game.instance.GameSpeed);
+            game.RunFrames(1);
+            steps++;
+        }
+
+        // 10 s of 0.02 s steps; the step that empties the timer also hides the text and sets speed 1.
+        Assert.InRange(steps, 499, 501);
+        Assert.False(TimeText(main.m_SpeedUp_Btn_Obj).ActiveSelf);
+        Assert.Equal(1f, Game.instance.GameSpeed);
+        Assert.Equal(0f, UserData.GetSteedUpTime());
+    }
+
+    [Fact]
+    public void Each_boost_button_shows_its_time_and_the_battle_takes_its_factor_while_it_runs()
+    {
+        var game = GameWorld.Started();
+        UI_Main main = UI_Main.instance;
+        UserData.SetDoubleGoldTime(90f);
+        UserData.SetDoubleHarmTime(0.03f);
+        UserData.SetAutomaticMode(61f);
+        game.RunFrames(1);
+
+        Assert.Equal(StaticData.doubleGoldVar, Game.instance.doubleGoldVar);
+        Assert.Equal(StaticData.doubleHarmVar, Game.instance.doubleHarmVar);
+        Assert.Equal("01:30", WidgetText.Get(TimeText(main.m_DoubleGold_Btn_Obj)));
+        Assert.Equal("01:01", WidgetText.Get(TimeText(main.m_AutoMode_Btn_Obj)));
+
+        game.RunFrames(2);
+        Assert.Equal(1, Game.instance.doubleHarmVar);
+        Assert.False(TimeText(main.m_DoubleHarm_Btn_Obj).ActiveSelf);
+        Assert.True(TimeText(main.m_DoubleGold_Btn_Obj).ActiveSelf);
+    }
+
+    [Fact]
+    public void The_online_award_counts_down_to_the_next_mark_and_stops_after_the_last()
+    {
+        var game = GameWorld.Started();
+        UI_Main main = UI_Main.instance;
+        OnlineAwardData[] marks = UI_Config.onlineAwardConfig.awardDatas;
+        Assert.True(main.isOnline);
+        Assert.InRange(main.curOnlineTime, marks[0].time - 5f, marks[0].time);
+
+        UserData.SetOnlineTime(marks[^1].time + 1f);
+        main.OnShow_OnlineAward_Init();
+        string shown = WidgetText.Get(main.m_OnlineAward_Btn_Obj.Transform.GetChild(1).GameObject);
+        game.RunSeconds(2);
+
+        Assert.False(main.isOnline);
+        Assert.Equal(shown, WidgetText.Get(main.m_OnlineAward_Btn_Obj.Transform.GetChild(1).GameObject));
+    }
+
+    [Fact]
+    public void The_online_award_marker_shows_once_the_mark_is_reached()
+    {
+        var game = GameWorld.Started();
+        UI_Main main = UI_Main.instance;
+        main.curOnlineTime = 0.05f;
+        game.RunFrames(1);
+        Assert.False(main.m_OnlineAward_Btn_Obj.Transform.GetChild(0).GameObject.ActiveSelf);
+        game.RunFrames(3);
+        Assert.True(main.m_OnlineAward_Btn_Obj.Transform.GetChild(0).GameObject.ActiveSelf);
+        Assert.Equal(0f, main.curOnlineTime);
+        Assert.Equal("00:00", WidgetText.Get(main.m_OnlineAward_Btn_Obj.Transform.GetChild(1).GameObject));
+    }
+
+    [Fact]
+    public void The_wheel_red_dot_follows_todays_spin_every_two_seconds()
+    {
+        var game = GameWorld.Started();
+        GameObject dot = UI_Main.instance.m_Tunetable_Btn_Obj.Transform.GetChild(1).GameObject;
+        game.RunFrames(1);
+        Assert.True(dot.ActiveSelf);
+
+        UserData.SetIsLotto(1);
+        game.RunSeconds(1);
+        Assert.True(dot.ActiveSelf);
+        game.RunSeconds(1.1);
+        Assert.False(dot.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_festival_button_stays_hidden_while_the_festival_is_closed()
+    {
+        GameWorld.Started();
+        Assert.False(UI_Main.instance.m_Festival_Btn_Obj.ActiveSelf);
+        Assert.True(UI_Main.instance.m_OnlineAward_Btn_Obj.ActiveSelf);
+        Assert.False(UI_Main.instance.m_PromptDeleteAll_Obj.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_boost_buttons_open_the_boost_panel_for_their_boost()
+    {
+        var game = GameWorld.Started();
+        game.RunSeconds(0.6);
+        UIManager.CloseUIByID(UI_Config.UIID.UI_SignIn);
+        string[] buttons = ["m_SpeedUp_Btn_Obj", "m_AutoMode_Btn_Obj", "m_DoubleGold_Btn_Obj", "m_DoubleHarm_Btn_Obj"];
+        for (int type = 0; type < buttons.Length; type++)
+        {
+            game.Tap("UI_Main/" + buttons[type]);
+            Assert.True(GameWorld.IsOpen(UI_Config.UIID.UI_AddTime));
+            Assert.Equal(type, GameWorld.Panel<UI_AddTime>(UI_Config.UIID.UI_AddTime).awardType);
+            game.Tap("UI_AddTime/m_Frame_Obj/m_Return_Btn_Obj");
+            Assert.False(GameWorld.IsOpen(UI_Config.UIID.UI_AddTime));
+        }
+    }
+}
