@@ -9,7 +9,7 @@ public sealed class EngineStressBenchmark : IBenchmark
 {
     public string Name => "engine";
 
-    public string Summary => "2,000 components, 400 trigger colliders, 50 rolling bodies, sequences and tweens";
+    public string Summary => "2,000 components, 400 trigger colliders, 50 rolling bodies, timed sequences and tweens";
 
     public Measurement Run(BenchmarkSettings settings, TextWriter output)
     {

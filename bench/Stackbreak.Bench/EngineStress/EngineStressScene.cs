@@ -7,8 +7,8 @@ namespace Stackbreak.Bench.EngineStress;
 
 /// <summary>
 /// The engine stress scene: 2,000 active components, among them 400 trigger colliders on a
-/// 20 × 20 grid and 50 bodies rolling across it between four walls, plus timed sequences and
-/// endless tweens. Bodies bounce off the walls, so triggers keep firing for as long as it runs.
+/// 20 × 20 grid and 50 bodies rolling across it between four walls, plus timed sequences,
+/// endless tweens and endless tween sequences. Bodies bounce off the walls, so triggers keep firing for as long as it runs.
 /// </summary>
 public static class EngineStressScene
 {
@@ -59,10 +59,23 @@ public static class EngineStressScene
             }
             var first = group.Transform.GetChild(0).GameObject;
             var last = group.Transform.GetChild(SpinnersPerGroup - 2);
-            // Two groups in three blink a part; every group pulses one with an endless tween.
+            // Two groups in three blink a part; every group pulses one part with an endless tween
+            // and wobbles another with an endless sequence.
             if (g % 3 != 0) first.AddComponent<Blinker>().Target = group.Transform.GetChild(1).GameObject;
             last.DoScale(1.3f, 0.4f).SetLoops(-1, LoopType.Yoyo);
+            Wobble(group.Transform.GetChild(2));
         }
+    }
+
+    private static void Wobble(Transform part)
+    {
+        Tween.Sequence()
+            .AppendInterval(0.2f)
+            .Append(part.DoLocalMove(part.LocalPosition + new Vector3(0f, 0f, 0.3f), 0.1f))
+            .Append(part.DoLocalMove(part.LocalPosition - new Vector3(0f, 0f, 0.3f), 0.2f))
+            .Append(part.DoLocalMove(part.LocalPosition, 0.1f))
+            .AppendInterval(0.8f)
+            .SetLoops(-1);
     }
 
     /// <summary>The ground and four walls: static solids that the bodies roll on and bounce off.</summary>

@@ -90,6 +90,16 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void A_component_added_in_a_start_starts_in_the_same_frame_before_any_update()
+    {
+        var go = new GameObject("G");
+        go.Attach(new AddsOnStart(log));
+        host.RunFrames(1);
+
+        Assert.Equal(["1:G:outer Start", "1:New:Awake", "1:New:OnEnable", "1:New:Start", "1:New:FixedUpdate", "1:New:Update", "1:New:LateUpdate"], log.Lines);
+    }
+
+    [Fact]
     public void Disabling_a_component_stops_its_updates_and_enabling_it_again_resumes_them()
     {
         var go = new GameObject("A");
@@ -201,6 +211,15 @@ public sealed class LifecycleTests
     private sealed class Throws : Component
     {
         protected override void Update() => throw new InvalidOperationException("broken");
+    }
+
+    private sealed class AddsOnStart(EventLog log) : Component
+    {
+        protected override void Start()
+        {
+            log.Add(Name, "outer Start");
+            Probe.On(new GameObject("New"), log);
+        }
     }
 
     private sealed class AddsOnAwake(EventLog log) : Component
