@@ -10,7 +10,7 @@ ensure_packages fonts-dejavu-core fonts-wqy-microhei \
     || echo "warning: running with the fonts that are there" >&2
 
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1 DOTNET_SKIP_FIRST_TIME_EXPERIENCE=1
-dotnet build src/Stackbreak.Desktop/Stackbreak.Desktop.csproj --configuration Release --verbosity quiet --nologo \
+dotnet build src/Stackbreak.Desktop/Stackbreak.Desktop.csproj --configuration Release --verbosity quiet --nologo -clp:NoSummary \
     -p:TreatWarningsAsErrors=true >&2
 game="src/Stackbreak.Desktop/bin/Release/net10.0/Stackbreak"
 

@@ -13,7 +13,7 @@ export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1 DOTNET_SKIP_FIRST_TIME_EXPE
 
 echo "restoring and building ..."
 dotnet restore Stackbreak.slnx --verbosity quiet
-dotnet build Stackbreak.slnx --no-restore --configuration Release --verbosity quiet --nologo \
+dotnet build Stackbreak.slnx --no-restore --configuration Release --verbosity quiet --nologo -clp:NoSummary \
     -warnaserror -p:TreatWarningsAsErrors=true
 
 results="TestResults"

@@ -9,8 +9,9 @@ namespace Stackbreak.Desktop;
 /// <summary>
 /// The smallest scene that shows the whole pipe working: a ground plane under a sky, the
 /// camera placed the way the battle looks down its field (from behind and above, towards +z),
-/// a cube that slides to and fro on a tween with a label over it, and a panel with a button that
-/// counts taps. The window smoke test looks for each of them in a screenshot.
+/// a cube that slides to and fro on a tween with a label over it and a trail behind it, a striped
+/// beam, a fountain of particles, and a panel with a button that counts taps. The window smoke
+/// test looks for the ground, the cube, its label and the button in a screenshot.
 /// </summary>
 public static class DemoScene
 {
@@ -69,6 +70,32 @@ public static class DemoScene
         cubeLook.Material = new Material(CubeColor);
         cubeLook.Outline = true;
         cube.Transform.DoMove(CubeTo, CubeSeconds).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo).SetLink(cube);
+
+        var trail = cube.AddComponent<TrailRenderer>();
+        trail.Time = 0.5f;
+        trail.StartWidth = 0.5f;
+        trail.StartColor = Color.FromHex("#FFE08AC0");
+        trail.EndColor = Color.FromHex("#FFE08A00");
+
+        var beam = new GameObject("Beam").AddComponent<LineRenderer>();
+        beam.SetPositionCount(3);
+        beam.SetPosition(0, new Vector3(-3.5f, 0.6f, 13f));
+        beam.SetPosition(1, new Vector3(0f, 1.4f, 13f));
+        beam.SetPosition(2, new Vector3(3.5f, 0.6f, 13f));
+        beam.Width = 0.35f;
+        beam.Material = new Material(Color.FromHex("#7FD8FF")) { Unlit = true, Pattern = MaterialPattern.Stripes, PatternColor = Color.White, TextureScale = new Vector2(8f, 1f) };
+
+        var fountain = new GameObject("Fountain");
+        fountain.Transform.Position = new Vector3(0f, 0.2f, 15.5f);
+        var burst = fountain.AddComponent<ParticleBurst>();
+        burst.Loop = true;
+        burst.Count = 24;
+        burst.Spread = 25f;
+        burst.Speed = 5f;
+        burst.Lifetime = 1.2f;
+        burst.Size = 0.3f;
+        burst.Color = Color.FromHex("#FF7BD5");
+        burst.EndColor = Color.FromHex("#7B8CFF00");
 
         var label = new GameObject("Label", cube.Transform);
         label.Transform.LocalPosition = new Vector3(0f, 1.1f, 0f);

@@ -25,6 +25,11 @@ public sealed class AudioOutput : IDisposable
 
     public void Open()
     {
+        if (!SoundDevices.MayExist(Environment.GetEnvironmentVariable, static path => Directory.Exists(path) || File.Exists(path)))
+        {
+            Log.Info("no sound card or sound server; playing without sound");
+            return;
+        }
         Raylib.InitAudioDevice();
         IsReady = Raylib.IsAudioDeviceReady();
         if (IsReady) Raylib.SetMasterVolume(volume);

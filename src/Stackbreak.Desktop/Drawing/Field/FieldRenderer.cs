@@ -8,7 +8,7 @@ namespace Stackbreak.Desktop.Drawing.Field;
 /// <summary>
 /// Draws the 3D field with the scene's main camera into the field texture: clear, sky, the
 /// opaque shapes (surfaces, then outlines), then what is
-/// see-through (faded shapes, line strips, trails) without writing depth. The 3D text labels
+/// see-through (faded shapes, line strips, trails, particle bursts) without writing depth. The 3D text labels
 /// are drawn afterwards, over the presented field, by <see cref="DrawLabels"/>.
 /// </summary>
 public sealed class FieldRenderer : IDisposable
@@ -19,10 +19,12 @@ public sealed class FieldRenderer : IDisposable
     private readonly List<LineRenderer> lines = [];
     private readonly List<TrailRenderer> trails = [];
     private readonly List<TextLabel3D> labels = [];
+    private readonly List<ParticleBurst> bursts = [];
     private readonly PatternTextures patterns = new();
     private readonly MeshPainter meshPainter;
     private readonly StripPainter stripPainter;
     private readonly LabelPainter labelPainter;
+    private readonly ParticlePainter particlePainter;
     private Camera3D drawnWith;
     private Camera? camera;
 
@@ -31,6 +33,7 @@ public sealed class FieldRenderer : IDisposable
         meshPainter = new MeshPainter(patterns);
         stripPainter = new StripPainter(patterns);
         labelPainter = new LabelPainter(text);
+        particlePainter = new ParticlePainter(meshPainter);
     }
 
     public void DrawField(World world, FieldTarget target)
@@ -89,6 +92,9 @@ public sealed class FieldRenderer : IDisposable
         trails.Clear();
         world.FindAll(trails);
         foreach (var trail in trails) stripPainter.Draw(trail);
+        bursts.Clear();
+        world.FindAll(bursts);
+        foreach (var burst in bursts) particlePainter.Draw(burst);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
     }

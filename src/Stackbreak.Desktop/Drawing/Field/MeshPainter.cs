@@ -42,6 +42,21 @@ public sealed class MeshPainter(PatternTextures patterns)
         RlBatch.End();
     }
 
+    /// <summary>A primitive in one colour at a given placement (particles).</summary>
+    public void DrawSolid(PrimitiveMesh mesh, Matrix4x4 m, Color color, bool unlit)
+    {
+        var triangles = PrimitiveGeometry.Of(mesh);
+        RlBatch.BeginQuads(triangles.Length * 4, 0);
+        foreach (var t in triangles)
+        {
+            var (a, b, c, normal) = Place(t, m);
+            Color lit = color * (unlit ? 1f : FieldLight.Brightness(normal));
+            Rlgl.Color4ub(ColorConvert.ToByte(lit.R), ColorConvert.ToByte(lit.G), ColorConvert.ToByte(lit.B), ColorConvert.ToByte(color.A));
+            Emit(a, b, c, normal);
+        }
+        RlBatch.End();
+    }
+
     public void DrawOutline(MeshRenderer renderer)
     {
         var edges = PrimitiveGeometry.EdgesOf(renderer.Mesh);

@@ -1,0 +1,18 @@
+namespace Stackbreak.Desktop.Platform;
+
+/// <summary>
+/// Whether this machine could have a sound output at all: a sound card, or a sound server's
+/// socket. Asking the sound library on a machine with neither floods the log with its driver's
+/// complaints, so the game looks first.
+/// </summary>
+public static class SoundDevices
+{
+    public static bool MayExist(Func<string, string?> environment, Func<string, bool> exists)
+    {
+        if (!OperatingSystem.IsLinux()) return true;
+        if (exists("/dev/snd")) return true;
+        string? runtime = environment("XDG_RUNTIME_DIR");
+        if (!string.IsNullOrEmpty(runtime) && (exists(Path.Combine(runtime, "pulse", "native")) || exists(Path.Combine(runtime, "pipewire-0")))) return true;
+        return !string.IsNullOrEmpty(environment("PULSE_SERVER"));
+    }
+}
