@@ -25,7 +25,10 @@ public sealed class Transform
     public int ChildCount => children.Count;
     public Transform Root => Parent is null ? this : Parent.Root;
 
-    /// <summary>Raised when this transform or one above it moves; widgets use it to relayout.</summary>
+    /// <summary>
+    /// Changes whenever this transform's own values or the order of its children change (and on
+    /// the first move above it since its world values were last read); widgets compare it to relayout.
+    /// </summary>
     internal int Version { get; private set; }
 
     public Transform GetChild(int index) => children[index];

@@ -17,7 +17,8 @@ namespace Stackbreak.Engine;
 /// <item>delayed destroys fall due and every destroy of the frame takes effect.</item>
 /// </list>
 /// Components and objects created during a phase join from the next phase that visits them;
-/// destruction during a phase only marks, so every loop is safe.
+/// destruction during a phase only marks, so every loop is safe. Each frame phase walks only the
+/// components whose type overrides that callback, in creation order.
 /// </summary>
 public sealed class World
 {
