@@ -1,0 +1,95 @@
+using Stackbreak.Engine;
+
+namespace Stackbreak.Game;
+
+public sealed partial class Game
+{
+    /// <summary>Seconds until the next automatic merge.</summary>
+    public float automaticModeTime = StaticData.autoModeInterval;
+    public bool isAutomaticMode;
+    public Compound_Item? AutMode_StartObj;
+    public Compound_Item? AutMode_EndObj;
+    public Turret? AutMode_Obj;
+    public bool isHasAutModeObj;
+
+    /// <summary>While automatic-mode time remains, one pair of equal storage turrets is merged per interval.</summary>
+    public void OnUpdate_IsAutomaticMode()
+    {
+        UI_Config.UIID current = UIManager.Instance.curUIID;
+        if (current is UI_Config.UIID.UI_Loading or UI_Config.UIID.UI_UnLockAward) return;
+        if (!isMain || isAutomaticMode) return;
+        if (UserData.GetAutomaticMode() <= 0f) return;
+        if (automaticModeTime > 0f)
+        {
+            automaticModeTime -= Time.UnscaledDeltaTime;
+            return;
+        }
+        OnAutomaticMode();
+    }
+
+    /// <summary>Finds the first pair of equal storage turrets, in the order the cells were filled.</summary>
+    public void OnAutomaticMode()
+    {
+        isAutomaticMode = true;
+        List<Compound_Item> cells = m_HasTurretItem_List;
+        if (cells.Count >= 2)
+        {
+            for (int i = 0; i <= cells.Count - 2 && !isHasAutModeObj; i++)
+            {
+                Compound_Item start = cells[i];
+                if (!IsAutomaticStart(start)) continue;
+                AutMode_StartObj = start;
+                for (int j = i + 1; j < cells.Count; j++)
+                {
+                    Compound_Item end = cells[j];
+                    if (end.itemState != Compound_Item.CompoundState.Has || end.level != start.level) continue;
+                    AutMode_EndObj = end;
+                    isHasAutModeObj = true;
+                    break;
+                }
+            }
+        }
+        OnEndAutomaticMode();
+    }
+
+    public void OnEndAutomaticMode()
+    {
+        if (isHasAutModeObj && AutMode_StartObj is { } start && AutMode_EndObj is { } end)
+        {
+            AutMode_Obj = end.GetClickTurret();
+            end.OnEmptyTurret();
+            int L = start.level;
+            start.OnCompoundAnim(AutMode_Obj!);
+            if (L == HighestUnlockedLevel())
+            {
+                RaiseHighestUnlockedLevel();
+                Open_UnlockAward(L + 1);
+                OnInit_GameSpeed();
+            }
+        }
+        AutMode_StartObj = null;
+        AutMode_EndObj = null;
+        AutMode_Obj = null;
+        isAutomaticMode = false;
+        isHasAutModeObj = false;
+        automaticModeTime = StaticData.autoModeInterval;
+    }
+
+    private bool IsAutomaticStart(Compound_Item cell)
+    {
+        if (cell.itemState != Compound_Item.CompoundState.Has) return false;
+        int L = cell.level;
+        if (L < 1 || L >= UI_Config.compoundLevelConfig.maxLevel) return false;
+        if (!IsCanCompound_2()) return false;
+        return IsFestival || L <= UserData.GetTurretCompoundLevel();
+    }
+
+    /// <summary>The highest turret level made so far in this mode.</summary>
+    public int HighestUnlockedLevel() => IsFestival ? UserData.GetTurretCompoundLevel_2() : UserData.GetTurretCompoundLevel();
+
+    private void RaiseHighestUnlockedLevel()
+    {
+        if (IsFestival) UserData.SetTurretCompoundLevel_2();
+        else UserData.SetTurretCompoundLevel();
+    }
+}

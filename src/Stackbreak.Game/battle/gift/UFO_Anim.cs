@@ -1,0 +1,96 @@
+using System.Numerics;
+using Stackbreak.Engine;
+
+namespace Stackbreak.Game;
+
+/// <summary>
+/// The UFO: it patrols back and forth above the far end of the lane, bobbing, for thirty
+/// seconds, then leaves towards the end it was heading for. A tap on it opens the UFO gift.
+/// </summary>
+public sealed class UFO_Anim : Component
+{
+    public Vector3 startPos = new(-3.5f, 5f, 14f);
+    public Vector3 endPos = new(4.5f, 5f, 14f);
+    public float ySpeed = 1f;
+    public float xSpeed = 1f;
+    public float showSpeed = 10f;
+
+    /// <summary>0 heading to <see cref="endPos"/>, 1 heading to <see cref="startPos"/>.</summary>
+    public int moveType;
+    public float curRotateY;
+    public Vector3 movePos;
+    public float time;
+    public bool isAnim;
+    public bool isShow;
+
+    public void Init()
+    {
+        time = 0f;
+        isShow = true;
+        moveType = 0;
+        curRotateY = 0f;
+        movePos = startPos;
+        Transform.Position = startPos;
+        isAnim = true;
+    }
+
+    protected override void Update()
+    {
+        if (!isAnim) return;
+        float d = Time.UnscaledDeltaTime;
+        if (isShow) Patrol(d);
+        else Leave(d);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Game.instance is not null) Game.instance.isAppearUFO = false;
+    }
+
+    private void Patrol(float d)
+    {
+        if (moveType == 0)
+        {
+            movePos.X += d * xSpeed;
+            if (movePos.X > endPos.X)
+            {
+                movePos = endPos;
+                moveType = 1;
+                curRotateY = 0f;
+            }
+        }
+        else
+        {
+            movePos.X -= d * xSpeed;
+            if (movePos.X < startPos.X)
+            {
+                movePos = startPos;
+                moveType = 0;
+                curRotateY = 0f;
+            }
+        }
+        curRotateY += d;
+        movePos.Y = MathF.Sin(curRotateY) * ySpeed + startPos.Y;
+        movePos.Z = startPos.Z;
+        Transform.Position = movePos;
+        time += d;
+        if (time >= StaticData.UFOGiftShowTime) isShow = false;
+    }
+
+    private void Leave(float d)
+    {
+        Vector3 target = moveType == 0 ? endPos : startPos;
+        Vector3 position = Transform.Position;
+        Vector3 toTarget = target - position;
+        float step = showSpeed * d;
+        if (toTarget.Length() <= step)
+        {
+            Transform.Position = target;
+            isAnim = false;
+            GameObject.Destroy(GameObject);
+            Game.instance.isAppearUFO = false;
+            return;
+        }
+        Transform.Position = position + Vector3.Normalize(toTarget) * step;
+    }
+}
