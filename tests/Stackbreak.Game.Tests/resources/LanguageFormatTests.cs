@@ -67,6 +67,21 @@ public sealed partial class LanguageFormatTests
 
     [Theory]
     [MemberData(nameof(Languages))]
+    public void Label_texts_that_panels_set_themselves_have_no_line_break_dash(string language)
+    {
+        // These keys are object names too, but their panels write the text through the hub,
+        // where a "-" is not turned into a line break.
+        string[] prefixes = ["lab_addtime_title_", "lab_addtime_info_", "lab_signin_day_", "lab_gain_title", "lab_offline_cap", "lab_online_time"];
+        var bad = ResourceFiles.Language(language).Entries
+            .Where(e => prefixes.Any(p => e.Key.StartsWith(p, StringComparison.Ordinal)) && e.Value.Contains('-'))
+            .Select(e => e.Key)
+            .ToList();
+
+        Assert.Empty(bad);
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
     public void Level_banner_takes_one_bare_percent_sign(string language)
     {
         var banner = ResourceFiles.Language(language).Texts["txt_unit_level"];
