@@ -103,6 +103,22 @@ public sealed class TransformTests
         Assert.Equal(1f, dot, 1e-4f);
     }
 
+    [Theory]
+    [InlineData(90f, 30f, 0f)]
+    [InlineData(90f, 0f, 40f)]
+    [InlineData(270f, 120f, 15f)]
+    [InlineData(-90f, 10f, 0f)]
+    public void Euler_angles_looking_straight_up_or_down_read_back_as_an_equal_rotation(float x, float y, float z)
+    {
+        var q = Quat.Euler(x, y, z);
+        var back = Quat.ToEuler(q);
+
+        Assert.Equal(1f, Math.Abs(Quaternion.Dot(q, Quat.Euler(back))), 1e-4f);
+        Assert.InRange(back.X, 0f, 360f);
+        Assert.InRange(back.Y, 0f, 360f);
+        Assert.InRange(back.Z, 0f, 360f);
+    }
+
     [Fact]
     public void Euler_angles_apply_z_then_x_then_y()
     {
