@@ -74,6 +74,7 @@ public sealed class ScrollPageTool : Component, IBeginDragHandler, IEndDragHandl
 
     protected override void Start()
     {
+        scrollRect ??= GetComponent<ScrollRect>();
         items.Clear();
         if (uUIGrid is not null)
         {
