@@ -147,7 +147,8 @@ public sealed class Enemy : Component
             OnEnemyState_Die();
         }
         ShowBlood();
-        OnShow_ColliderAnim_True();
+        // Outside a frame step a destroy is immediate, and the flash went with the cubes.
+        if (!GameObject.IsDestroyed) OnShow_ColliderAnim_True();
     }
 
     public void OnEnemyState_Die()
