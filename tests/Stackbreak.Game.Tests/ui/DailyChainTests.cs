@@ -125,12 +125,5 @@ public sealed class DailyChainTests
         Assert.False(Game.instance.isLookingAD);
     }
 
-    // A profile whose daily chain has run to its end in this start.
-    private static GameWorld FinishedChain()
-    {
-        var game = GameWorld.Started(GameWorld.ReturningProfile(TimeSpan.FromSeconds(5)));
-        game.RunSeconds(0.6);
-        Assert.Equal(3, UI_Main.instance.order);
-        return game;
-    }
+    private static GameWorld FinishedChain() => GameWorld.Settled();
 }

@@ -52,6 +52,15 @@ internal sealed class GameWorld
         return game;
     }
 
+    /// <summary>A player who signed in today and was away only a moment: the daily chain ends with no panel open.</summary>
+    public static GameWorld Settled(AdvertSettings? ads = null)
+    {
+        var game = Started(ReturningProfile(TimeSpan.FromSeconds(5)), ads: ads);
+        game.RunSeconds(0.6);
+        Assert.Equal(3, UI_Main.instance.order);
+        return game;
+    }
+
     /// <summary>A profile that has played before, left the game <paramref name="away"/> ago and signed in today.</summary>
     public static MemorySettingsStore ReturningProfile(TimeSpan away, bool signedToday = true)
     {
