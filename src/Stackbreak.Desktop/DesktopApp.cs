@@ -62,9 +62,17 @@ public static class DesktopApp
         world.Ui.TextMeasurer = renderer.TextMeasurer;
 
         var loop = new FrameLoop(window, world, store, renderer, options);
-        bool ok = loop.Run();
-        world.Quit();
-        store.Save();
+        bool ok = false;
+        try
+        {
+            ok = loop.Run();
+        }
+        finally
+        {
+            // Whatever ended the loop, the game hears that it quits and the profile is saved.
+            world.Quit();
+            store.Save();
+        }
         return ok ? ExitOk : ExitFailure;
     }
 

@@ -10,6 +10,7 @@ public sealed class GameWindow : IDisposable
     public const int TargetFramesPerSecond = 60;
 
     private bool open;
+    private bool everFocused;
 
     /// <summary>Opens the window. Only call this once <see cref="X11Display.CanOpen"/> said yes.</summary>
     public GameWindow(int width, int height, bool automated)
@@ -27,8 +28,20 @@ public sealed class GameWindow : IDisposable
 
     public bool CloseRequested => Raylib.WindowShouldClose();
 
-    /// <summary>Focus elsewhere or minimised: the game is paused.</summary>
-    public bool IsAway => Raylib.IsWindowMinimized() || !Raylib.IsWindowFocused();
+    /// <summary>
+    /// Minimised, or the focus went elsewhere: the game is paused. A window that never had the
+    /// focus (a virtual display with no window manager gives it to nobody) is not away.
+    /// </summary>
+    public bool IsAway
+    {
+        get
+        {
+            if (Raylib.IsWindowMinimized()) return true;
+            bool focused = Raylib.IsWindowFocused();
+            everFocused |= focused;
+            return everFocused && !focused;
+        }
+    }
 
     /// <summary>Seconds since the previous frame, as measured by the wall clock.</summary>
     public float FrameSeconds => Raylib.GetFrameTime();
