@@ -8,18 +8,16 @@ namespace Stackbreak.Engine.Tweening;
 /// </summary>
 public sealed class TransformTween : Tween
 {
-    internal const int AllAxes = 0b111;
-
     private readonly TweenProperty property;
     private readonly Vector3 endValue;
-    private readonly int axes;
+    private readonly TweenAxes axes;
     private readonly RotateMode rotateMode;
     private Vector3 from;
     private Vector3 to;
     private Quaternion fromRotation;
     private Quaternion toRotation;
 
-    internal TransformTween(Transform target, TweenProperty property, Vector3 end, float seconds, int axes = AllAxes,
+    internal TransformTween(Transform target, TweenProperty property, Vector3 end, float seconds, TweenAxes axes = TweenAxes.All,
         RotateMode rotateMode = RotateMode.Fast)
         : base(target.GameObject.World.Tweens, seconds, DefaultEase)
     {
@@ -39,10 +37,7 @@ public sealed class TransformTween : Tween
     {
         from = IsRotation ? ReadEuler() : ReadVector();
         Vector3 end = IsRelative ? from + endValue : endValue;
-        to = new Vector3(
-            (axes & 0b001) != 0 ? end.X : from.X,
-            (axes & 0b010) != 0 ? end.Y : from.Y,
-            (axes & 0b100) != 0 ? end.Z : from.Z);
+        to = Pick(end, from);
         if (!IsRotation) return;
         fromRotation = property == TweenProperty.Rotation ? Target.Rotation : Target.LocalRotation;
         toRotation = Quat.Euler(to);
@@ -54,12 +49,7 @@ public sealed class TransformTween : Tween
         if (!IsRotation)
         {
             var value = Vector3.Lerp(from, to, t);
-            if (axes != AllAxes)
-            {
-                var now = ReadVector();
-                value = new Vector3((axes & 0b001) != 0 ? value.X : now.X, (axes & 0b010) != 0 ? value.Y : now.Y, (axes & 0b100) != 0 ? value.Z : now.Z);
-            }
-            WriteVector(value);
+            WriteVector(axes == TweenAxes.All ? value : Pick(value, ReadVector()));
             return;
         }
         var rotation = rotateMode == RotateMode.Fast
@@ -68,6 +58,12 @@ public sealed class TransformTween : Tween
         if (property == TweenProperty.Rotation) Target.Rotation = rotation;
         else Target.LocalRotation = rotation;
     }
+
+    /// <summary>The tweened axes from <paramref name="tweened"/>, the others from <paramref name="others"/>.</summary>
+    private Vector3 Pick(Vector3 tweened, Vector3 others) => new(
+        (axes & TweenAxes.X) != 0 ? tweened.X : others.X,
+        (axes & TweenAxes.Y) != 0 ? tweened.Y : others.Y,
+        (axes & TweenAxes.Z) != 0 ? tweened.Z : others.Z);
 
     private Vector3 ReadEuler() => property == TweenProperty.Rotation ? Target.EulerAngles : Target.LocalEulerAngles;
 

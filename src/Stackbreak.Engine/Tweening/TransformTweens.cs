@@ -9,19 +9,19 @@ public static class TransformTweens
         new(transform, TweenProperty.Position, end, seconds);
 
     public static TransformTween DoMoveX(this Transform transform, float x, float seconds) =>
-        new(transform, TweenProperty.Position, new Vector3(x, 0f, 0f), seconds, axes: 0b001);
+        new(transform, TweenProperty.Position, new Vector3(x, 0f, 0f), seconds, axes: TweenAxes.X);
 
     public static TransformTween DoMoveY(this Transform transform, float y, float seconds) =>
-        new(transform, TweenProperty.Position, new Vector3(0f, y, 0f), seconds, axes: 0b010);
+        new(transform, TweenProperty.Position, new Vector3(0f, y, 0f), seconds, axes: TweenAxes.Y);
 
     public static TransformTween DoLocalMove(this Transform transform, Vector3 end, float seconds) =>
         new(transform, TweenProperty.LocalPosition, end, seconds);
 
     public static TransformTween DoLocalMoveX(this Transform transform, float x, float seconds) =>
-        new(transform, TweenProperty.LocalPosition, new Vector3(x, 0f, 0f), seconds, axes: 0b001);
+        new(transform, TweenProperty.LocalPosition, new Vector3(x, 0f, 0f), seconds, axes: TweenAxes.X);
 
     public static TransformTween DoLocalMoveY(this Transform transform, float y, float seconds) =>
-        new(transform, TweenProperty.LocalPosition, new Vector3(0f, y, 0f), seconds, axes: 0b010);
+        new(transform, TweenProperty.LocalPosition, new Vector3(0f, y, 0f), seconds, axes: TweenAxes.Y);
 
     public static TransformTween DoScale(this Transform transform, Vector3 end, float seconds) =>
         new(transform, TweenProperty.LocalScale, end, seconds);
