@@ -24,6 +24,10 @@ internal sealed class BattleDriver
         Log.ClearRecent();
         var driver = new BattleDriver(GameHost.Start(new HeadlessHostOptions { Seed = seed, ClockStart = new DateTime(2026, 3, 2, 10, 0, 0, DateTimeKind.Local) }));
         Assert.True(driver.Host.RunUntil(() => Game.instance is { isMain: true, isPlay: true }, 60 * 10), "the first level never started");
+        // The day's first start offers the sign-in; the player closes it and plays.
+        if (driver.Host.RunUntil(() => UIManager.Instance.curUIID == UI_Config.UIID.UI_SignIn, 60)) UIManager.CloseUIByID(UI_Config.UIID.UI_SignIn);
+        driver.Host.RunFrames(1);
+        Assert.Equal(UI_Config.UIID.UI_Main, UIManager.Instance.curUIID);
         return driver;
     }
 

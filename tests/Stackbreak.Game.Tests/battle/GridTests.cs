@@ -154,6 +154,25 @@ public sealed class GridTests
     }
 
     [Fact]
+    public void A_turret_left_over_the_delete_question_goes_back_before_the_next_one_is_taken()
+    {
+        // A notice closing makes the main screen current again while the question is still open.
+        var battle = BattleDriver.Start();
+        battle.SetGrid((7, 4), (9, 2));
+        battle.Host.Drag(BattleDriver.CellPoint(7), BattleDriver.DeletePoint, 4);
+        UIManager.OpenUI(UI_Config.UIID.UI_Prompt, UI_Config.UIID.UI_None);
+        UI_Prompt.instance.Init(0);
+        battle.Host.RunSeconds(2);
+        Assert.Equal(UI_Config.UIID.UI_Main, UIManager.Instance.curUIID);
+
+        battle.Drag(9, 10);
+
+        Assert.Equal(4, BattleDriver.Cell(7).level);
+        Assert.Equal(2, BattleDriver.Cell(10).level);
+        BattleDriver.AssertGridAtRest();
+    }
+
+    [Fact]
     public void Each_mode_keeps_its_own_grid()
     {
         var battle = BattleDriver.Start();

@@ -18,10 +18,17 @@ public sealed class RandomInputTests
         battle.SetGrid((0, 3), (2, 3), (5, 1), (6, 1), (7, 2), (8, 2), (9, 3), (10, 8), (12, 40), (13, 10000));
         UserData.SetAutomaticMode(3600f);
         ulong gold = UserData.GetGold();
+        int held = 0;
+        int deleteQuestions = 0;
 
         for (int round = 0; round < 40; round++)
         {
-            for (int step = 0; step < 100; step++) RandomStep(battle, random);
+            for (int step = 0; step < 100; step++)
+            {
+                RandomStep(battle, random);
+                if (BattleDriver.Game.clickTurretObj is not null) held++;
+                if (UIManager.Instance.curUIID == UI_Config.UIID.UI_PromptDelete) deleteQuestions++;
+            }
             battle.Host.Release();
             battle.Host.RunFrames(1);
             AnswerDeletePrompt(random);
@@ -33,6 +40,8 @@ public sealed class RandomInputTests
             Assert.True(now >= gold, $"gold went from {gold} to {now}");
             gold = now;
         }
+        Assert.True(held > 200, $"turrets were held in only {held} steps");
+        Assert.True(deleteQuestions > 5, $"the delete question came up in only {deleteQuestions} steps");
     }
 
     private static void RandomStep(BattleDriver battle, Random random)

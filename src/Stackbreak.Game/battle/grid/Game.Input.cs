@@ -29,16 +29,16 @@ public sealed partial class Game
         if (current == UI_Config.UIID.UI_PromptDelete) return;
         if (current != UI_Config.UIID.UI_Main)
         {
-            if (curCompoundItemObj is not null)
-            {
-                CellAt(endCompoundItemID)?.OnPromptEffect_False();
-                curCompoundItemObj.OnRestore();
-                OnShow_DeleteTurret_False();
-                ClearSelection();
-            }
+            OnRestoreSelection();
             return;
         }
-        if (Input.GetMouseButtonDown(0)) OnPress();
+        if (Input.GetMouseButtonDown(0))
+        {
+            // A turret still held from before (its delete question was left unanswered when
+            // a notice made the main screen current again) goes back before a new one is taken.
+            OnRestoreSelection();
+            OnPress();
+        }
         if (clickTurretObj is not null && curCompoundItemObj is not null) OnHold();
         if (Input.GetMouseButtonUp(0))
         {
@@ -173,6 +173,16 @@ public sealed partial class Game
     {
         Vector3 marker = m_DeleteTurret_Obj.Transform.Position;
         return MathF.Abs(marker.X - snapped.X) < 1e-3f && MathF.Abs(marker.Z - snapped.Z) < 1e-3f;
+    }
+
+    // Ends a drag as a release on its own cell would: the turret goes back.
+    private void OnRestoreSelection()
+    {
+        if (curCompoundItemObj is null) return;
+        CellAt(endCompoundItemID)?.OnPromptEffect_False();
+        curCompoundItemObj.OnRestore();
+        OnShow_DeleteTurret_False();
+        ClearSelection();
     }
 
     // Ends a drag without putting anything back (the grid is about to be rebuilt).
