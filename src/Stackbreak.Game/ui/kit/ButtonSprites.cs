@@ -21,12 +21,11 @@ internal static class ButtonSprites
         close.AddRange(KitShapes.Cross(KitShapes.Middle, 0.16f, 0.11f, Color.White));
         Sprites.Register(KitSprites.CloseButton, new Sprite(KitSprites.CloseButton, 88f, 88f, close));
 
-        Sprites.Register(KitSprites.TabButton, new Sprite(KitSprites.TabButton, 120f, 120f,
+        Sprites.Register(KitSprites.TabButton, new Sprite(KitSprites.TabButton, 96f, 96f,
         [
-            RoundedBox.Full(0.24f, FrameDark),
-            new RoundedBox(new Vector2(0.05f, 0.08f), new Vector2(0.95f, 0.95f), 0.2f, Paint.Vertical(Orange, OrangeLight)),
-            new RoundedBox(new Vector2(0.1f, 0.6f), new Vector2(0.9f, 0.88f), 0.12f, new Color(1f, 1f, 1f, 0.2f)),
-        ], SpriteBorder.All(36f)));
+            RoundedBox.Full(0.2f, Paint.Vertical(FrameDark, FrameLight)),
+            RoundedBox.Full(0.2f, TileEdge, 0.04f),
+        ], SpriteBorder.All(26f)));
     }
 
     private static void Slab(string path, Color dark, Color body, Color light) =>

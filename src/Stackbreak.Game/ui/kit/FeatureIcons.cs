@@ -20,7 +20,7 @@ internal static class FeatureIcons
             new Disc(KitShapes.Middle, 0.05f, Red));
 
         Add(KitSprites.Calendar,
-            new RoundedBox(new Vector2(0.12f, 0.1f), new Vector2(0.88f, 0.84f), 0.1f, FrameDark),
+            new RoundedBox(new Vector2(0.12f, 0.1f), new Vector2(0.88f, 0.84f), 0.1f, Wood),
             new RoundedBox(new Vector2(0.16f, 0.14f), new Vector2(0.84f, 0.66f), 0.06f, Color.White),
             new RoundedBox(new Vector2(0.16f, 0.62f), new Vector2(0.84f, 0.8f), 0.06f, Paint.Vertical(Red, RedLight)),
             new LineSegment(new Vector2(0.32f, 0.72f), new Vector2(0.32f, 0.92f), 0.07f, GreyDark),
@@ -50,7 +50,7 @@ internal static class FeatureIcons
             new Disc(new Vector2(0.4f, 0.27f), 0.06f, Color.White),
             new Disc(new Vector2(0.68f, 0.27f), 0.06f, Color.White)));
 
-        var wheel = new List<SpriteShape> { new Disc(KitShapes.Middle, 0.46f, FrameDark) };
+        var wheel = new List<SpriteShape> { new Disc(KitShapes.Middle, 0.46f, Wood) };
         Color[] wedges = [Red, Gold, Blue, Green, Orange, Color.FromHex("#B04AD8")];
         for (int i = 0; i < wedges.Length; i++)
         {
@@ -68,11 +68,11 @@ internal static class FeatureIcons
         Add(KitSprites.Wheel, [.. wheel]);
 
         Add(KitSprites.AwardBox,
-            new RoundedBox(new Vector2(0.12f, 0.14f), new Vector2(0.88f, 0.56f), 0.06f, Paint.Vertical(FrameDark, FrameLight)),
-            new RoundedBox(new Vector2(0.1f, 0.52f), new Vector2(0.9f, 0.78f), 0.14f, Paint.Vertical(FrameLight, OrangeLight)),
+            new RoundedBox(new Vector2(0.12f, 0.14f), new Vector2(0.88f, 0.56f), 0.06f, Paint.Vertical(Wood, WoodLight)),
+            new RoundedBox(new Vector2(0.1f, 0.52f), new Vector2(0.9f, 0.78f), 0.14f, Paint.Vertical(WoodLight, OrangeLight)),
             new RoundedBox(new Vector2(0.12f, 0.5f), new Vector2(0.88f, 0.58f), 0.02f, Gold),
             new RoundedBox(new Vector2(0.42f, 0.38f), new Vector2(0.58f, 0.6f), 0.04f, Gold),
-            new Disc(new Vector2(0.5f, 0.46f), 0.03f, FrameDark));
+            new Disc(new Vector2(0.5f, 0.46f), 0.03f, Wood));
 
         Add(KitSprites.Festival,
             new LineSegment(new Vector2(0.5f, 0.96f), new Vector2(0.5f, 0.8f), 0.04f, GoldDark),
@@ -83,7 +83,7 @@ internal static class FeatureIcons
             new LineSegment(new Vector2(0.5f, 0.18f), new Vector2(0.5f, 0.04f), 0.05f, Gold));
 
         Add(KitSprites.FestivalTask,
-            new RoundedBox(new Vector2(0.18f, 0.08f), new Vector2(0.82f, 0.9f), 0.08f, FrameLight),
+            new RoundedBox(new Vector2(0.18f, 0.08f), new Vector2(0.82f, 0.9f), 0.08f, WoodLight),
             new RoundedBox(new Vector2(0.22f, 0.12f), new Vector2(0.78f, 0.86f), 0.06f, Paper),
             new LineSegment(new Vector2(0.46f, 0.7f), new Vector2(0.7f, 0.7f), 0.05f, InkSoft),
             new LineSegment(new Vector2(0.46f, 0.5f), new Vector2(0.7f, 0.5f), 0.05f, InkSoft),

@@ -5,44 +5,41 @@ using static Stackbreak.Game.KitColors;
 
 namespace Stackbreak.Game;
 
-/// <summary>Nine-slice frames: windows, wells, ribbons, bars, capsules, the notice bubble, and a glow.</summary>
+/// <summary>Nine-slice frames: windows, tiles, the title bar, bars, capsules, the notice bubble, and a glow.</summary>
 internal static class FrameSprites
 {
     public static void Register()
     {
-        Sprites.Register(KitSprites.Window, new Sprite(KitSprites.Window, 120f, 120f,
+        Sprites.Register(KitSprites.Window, new Sprite(KitSprites.Window, 96f, 96f,
         [
-            new RoundedBox(new Vector2(0.02f, 0f), new Vector2(0.98f, 0.96f), 0.2f, Shadow),
-            new RoundedBox(new Vector2(0f, 0.03f), Vector2.One, 0.22f, Paint.Vertical(FrameDark, FrameLight)),
-            new RoundedBox(new Vector2(0.08f, 0.1f), new Vector2(0.92f, 0.92f), 0.15f, Paint.Vertical(PaperShade, Paper)),
-            new RoundedBox(new Vector2(0.08f, 0.1f), new Vector2(0.92f, 0.92f), 0.15f, new Color(1f, 1f, 1f, 0.6f), 0.02f),
-        ], SpriteBorder.All(40f)));
+            RoundedBox.Full(0.22f, Paint.Vertical(FrameDark, FrameLight)),
+            RoundedBox.Full(0.22f, Rim, 0.05f),
+        ], SpriteBorder.All(30f)));
 
-        Sprites.Register(KitSprites.Well, new Sprite(KitSprites.Well, 60f, 60f,
+        Sprites.Register(KitSprites.Well, new Sprite(KitSprites.Well, 64f, 64f,
         [
-            RoundedBox.Full(0.25f, WellEdge),
-            new RoundedBox(new Vector2(0.05f, 0.08f), new Vector2(0.95f, 0.95f), 0.2f, Paint.Vertical(Well, PaperShade)),
+            RoundedBox.Full(0.2f, Tile),
+            RoundedBox.Full(0.2f, TileEdge, 0.05f),
         ], SpriteBorder.All(18f)));
 
-        Sprites.Register(KitSprites.Ribbon, new Sprite(KitSprites.Ribbon, 240f, 80f,
+        // The title bar across the top of a window.
+        Sprites.Register(KitSprites.Ribbon, new Sprite(KitSprites.Ribbon, 96f, 76f,
         [
-            // The folded tails behind the band, then the band itself.
-            new Polygon([new(0f, 0.1f), new(0.1f, 0.1f), new(0.1f, 0.72f), new(0f, 0.72f), new(0.05f, 0.41f)], RedDark),
-            new Polygon([new(1f, 0.1f), new(0.9f, 0.1f), new(0.9f, 0.72f), new(1f, 0.72f), new(0.95f, 0.41f)], RedDark),
-            new RoundedBox(new Vector2(0.06f, 0.22f), new Vector2(0.94f, 1f), 0.1f, Paint.Vertical(Red, RedLight)),
-            new RoundedBox(new Vector2(0.09f, 0.74f), new Vector2(0.91f, 0.9f), 0.06f, new Color(1f, 1f, 1f, 0.22f)),
-        ], new SpriteBorder(70f, 0f, 70f, 0f)));
+            RoundedBox.Full(0.3f, OrangeDark),
+            new RoundedBox(new Vector2(0.04f, 0.07f), new Vector2(0.96f, 0.95f), 0.26f, Paint.Vertical(Orange, OrangeLight)),
+            new RoundedBox(new Vector2(0.1f, 0.58f), new Vector2(0.9f, 0.86f), 0.12f, new Color(1f, 1f, 1f, 0.18f)),
+        ], SpriteBorder.All(26f)));
 
-        Sprites.Register(KitSprites.TitleBar, new Sprite(KitSprites.TitleBar, 120f, 60f,
+        Sprites.Register(KitSprites.TitleBar, new Sprite(KitSprites.TitleBar, 96f, 56f,
         [
             RoundedBox.Full(0.4f, FrameDark),
-            new RoundedBox(new Vector2(0.03f, 0.1f), new Vector2(0.97f, 0.9f), 0.32f, Paint.Vertical(FrameDark, FrameLight)),
-        ], SpriteBorder.All(24f)));
+            RoundedBox.Full(0.4f, TileEdge, 0.05f),
+        ], SpriteBorder.All(22f)));
 
         Sprites.Register(KitSprites.BarBack, new Sprite(KitSprites.BarBack, 80f, 32f,
         [
-            RoundedBox.Full(0.5f, FrameDark),
-            new RoundedBox(new Vector2(0.04f, 0.14f), new Vector2(0.96f, 0.86f), 0.36f, Color.FromHex("#3B2410")),
+            RoundedBox.Full(0.5f, Rim),
+            new RoundedBox(new Vector2(0.04f, 0.12f), new Vector2(0.96f, 0.88f), 0.38f, FrameDark),
         ], new SpriteBorder(16f, 8f, 16f, 8f)));
 
         Sprites.Register(KitSprites.BarFill, new Sprite(KitSprites.BarFill, 80f, 32f,
@@ -59,8 +56,8 @@ internal static class FrameSprites
 
         Sprites.Register(KitSprites.Bubble, new Sprite(KitSprites.Bubble, 120f, 80f,
         [
-            RoundedBox.Full(0.3f, NightPanel),
-            RoundedBox.Full(0.3f, new Color(1f, 0.85f, 0.5f, 0.6f), 0.03f),
+            RoundedBox.Full(0.3f, new Color(FrameDark.R, FrameDark.G, FrameDark.B, 0.9f)),
+            RoundedBox.Full(0.3f, Rim, 0.03f),
         ], SpriteBorder.All(26f)));
 
         var glow = new List<SpriteShape>();

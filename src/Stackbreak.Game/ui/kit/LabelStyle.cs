@@ -3,16 +3,16 @@ namespace Stackbreak.Game;
 /// <summary>The text styles of the kit; each has its size, colour and whether it is outlined.</summary>
 public enum LabelStyle
 {
-    /// <summary>White outlined text on a ribbon or title bar.</summary>
+    /// <summary>White outlined text on the title bar.</summary>
     Title,
 
-    /// <summary>Dark text on a window: headings.</summary>
+    /// <summary>Light outlined text on a window: headings.</summary>
     Heading,
 
-    /// <summary>Dark text on a window: descriptions.</summary>
+    /// <summary>Light outlined text on a window: descriptions.</summary>
     Body,
 
-    /// <summary>Small dark text: captions, hints.</summary>
+    /// <summary>Small quiet text: captions, hints.</summary>
     Caption,
 
     /// <summary>White outlined text on a button.</summary>

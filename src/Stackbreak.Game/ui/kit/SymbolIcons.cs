@@ -22,8 +22,8 @@ internal static class SymbolIcons
             new LineSegment(new Vector2(0.32f, 0.58f), new Vector2(0.32f, 0.46f), 0.08f, GreyDark),
             new LineSegment(new Vector2(0.68f, 0.58f), new Vector2(0.68f, 0.46f), 0.08f, GreyDark),
             new RoundedBox(new Vector2(0.2f, 0.1f), new Vector2(0.8f, 0.54f), 0.08f, Paint.Vertical(GoldDark, Gold)),
-            new Disc(new Vector2(0.5f, 0.36f), 0.07f, FrameDark),
-            new LineSegment(new Vector2(0.5f, 0.36f), new Vector2(0.5f, 0.22f), 0.06f, FrameDark));
+            new Disc(new Vector2(0.5f, 0.36f), 0.07f, Wood),
+            new LineSegment(new Vector2(0.5f, 0.36f), new Vector2(0.5f, 0.22f), 0.06f, Wood));
 
         var tick = new List<SpriteShape>(KitShapes.Badge(GreenDark, Green, GreenLight));
         tick.AddRange(KitShapes.Tick(new Vector2(0.42f, 0.3f), 0.26f, 0.1f, Color.White));

@@ -6,7 +6,7 @@ namespace Stackbreak.Game;
 
 public static partial class UiKit
 {
-    private const float RibbonHeight = 84f;
+    private const float RibbonHeight = 76f;
 
     /// <summary>
     /// A framed window: the frame (named <paramref name="name"/>) holds, in this order, the ribbon
@@ -17,15 +17,15 @@ public static partial class UiKit
         string titleName = "Title", string title = "", bool closable = true)
     {
         var frame = Frame(name, panelRoot, KitSprites.Window, size, position);
-        var ribbon = Frame("Ribbon", frame.Transform, KitSprites.Ribbon, new Vector2(MathF.Min(size.X * 0.86f, 560f), RibbonHeight),
+        var ribbon = Frame("Ribbon", frame.Transform, KitSprites.Ribbon, new Vector2(MathF.Min(size.X * 0.74f, 520f), RibbonHeight),
             new Vector2(0f, -8f), new Vector2(0.5f, 1f));
         ribbon.RaycastTarget = false;
         var titleLabel = Fill(titleName, ribbon.Transform).GameObject.AddComponent<Text>();
-        titleLabel.RectTransform.Stretch(left: 76f, bottom: 22f, right: 76f, top: 4f);
+        titleLabel.RectTransform.Stretch(left: 24f, bottom: 10f, right: 24f, top: 8f);
         Style(titleLabel, LabelStyle.Title);
         titleLabel.Content = title;
         var content = RectTransform.Create("Content", frame.Transform);
-        content.Stretch(left: 34f, bottom: 34f, right: 34f, top: RibbonHeight * 0.5f + 26f);
+        content.Stretch(left: 30f, bottom: 30f, right: 30f, top: RibbonHeight * 0.5f + 28f);
         Button? close = closable ? CloseButton(frame.Transform) : null;
         return new KitWindow(frame, titleLabel, content, close);
     }

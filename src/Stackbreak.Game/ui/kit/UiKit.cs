@@ -101,18 +101,18 @@ public static partial class UiKit
     {
         (float size, Color color, bool outline) = style switch
         {
-            LabelStyle.Title => (42f, KitColors.White, true),
-            LabelStyle.Heading => (34f, KitColors.Ink, false),
-            LabelStyle.Body => (28f, KitColors.Ink, false),
-            LabelStyle.Caption => (22f, KitColors.InkSoft, false),
-            LabelStyle.Button => (34f, KitColors.White, true),
+            LabelStyle.Title => (38f, KitColors.White, true),
+            LabelStyle.Heading => (34f, KitColors.Cream, true),
+            LabelStyle.Body => (28f, KitColors.Cream, true),
+            LabelStyle.Caption => (22f, KitColors.Mist, false),
+            LabelStyle.Button => (32f, KitColors.White, true),
             LabelStyle.Counter => (30f, KitColors.White, true),
-            _ => (30f, KitColors.Paper, false),
+            _ => (30f, KitColors.Cream, false),
         };
         text.FontSize = size;
         text.Color = color;
         text.Outline = outline;
-        text.OutlineColor = new Color(0.18f, 0.08f, 0.02f, 0.9f);
+        text.OutlineColor = KitColors.Outline;
         text.BestFit = true;
         text.MinFontSize = MinimumFontSize(size);
         text.Wrap = true;
