@@ -26,6 +26,9 @@ public sealed class CanvasQuads
         color = tint;
     }
 
+    /// <summary>The widget's scale along its own x axis, in window pixels per layout unit.</summary>
+    public float HorizontalScale => new Vector2(toWindow.M11, toWindow.M12).Length();
+
     /// <summary>The widget's scale along its own y axis, in window pixels per layout unit.</summary>
     public float VerticalScale => new Vector2(toWindow.M21, toWindow.M22).Length();
 

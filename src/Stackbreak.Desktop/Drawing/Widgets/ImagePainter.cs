@@ -13,12 +13,12 @@ public sealed class ImagePainter(SpriteTextures sprites, CanvasQuads quads)
 
     private readonly Vector2[] pie = new Vector2[PieSteps + 6];
 
-    public void Draw(Image image, Letterbox letterbox)
+    public void Draw(Image image)
     {
         Rect rect = image.RectTransform.Rect;
         var sprite = image.ActiveSprite;
-        uint texture = sprite is null ? 0 : sprites.Get(sprite, letterbox.Scale).Id;
         if (sprite is not null && image.PreserveAspect) rect = Fit(rect, sprite.Width / sprite.Height);
+        uint texture = sprite is null ? 0 : sprites.Get(sprite, Density(image, sprite, rect)).Id;
 
         if (image.Type == ImageType.Filled)
         {
@@ -33,6 +33,13 @@ public sealed class ImagePainter(SpriteTextures sprites, CanvasQuads quads)
             return;
         }
         quads.Quad(texture, rect, 0f, 0f, 1f, 1f);
+    }
+
+    // Pixels per sprite unit where it lands: a nine-slice keeps its border's size, anything else stretches.
+    private float Density(Image image, Engine.UI.Sprite sprite, Rect rect)
+    {
+        if (image.Type == ImageType.Sliced && sprite.HasBorder) return MathF.Max(quads.HorizontalScale, quads.VerticalScale);
+        return MathF.Max(rect.Width * quads.HorizontalScale / sprite.Width, rect.Height * quads.VerticalScale / sprite.Height);
     }
 
     private static Rect Fit(Rect rect, float aspect)

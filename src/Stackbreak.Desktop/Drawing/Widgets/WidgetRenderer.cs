@@ -47,7 +47,7 @@ public sealed class WidgetRenderer : IDisposable
             switch (graphic)
             {
                 case Engine.UI.Image image:
-                    images.Draw(image, letterbox);
+                    images.Draw(image);
                     break;
                 case Text text:
                     texts.Draw(text, item.Color);
