@@ -159,17 +159,6 @@ public sealed class RectTransform : Component
     /// <summary>Whether a screen point lies on the (possibly rotated or scaled) rectangle.</summary>
     public bool ContainsScreenPoint(Vector2 screenPoint) => Rect.Contains(ScreenToLocal(screenPoint));
 
-    /// <summary>The rectangle in its parent's space (scale applied, rotation ignored): what scroll views and layouts read.</summary>
-    public Rect RectInParent()
-    {
-        Rect local = Rect;
-        var p = Transform.LocalPosition;
-        var s = Transform.LocalScale;
-        Vector2 anchorPoint = AnchorPointInParent();
-        Vector2 origin = anchorPoint + new Vector2(p.X, p.Y);
-        return new Rect(origin.X + local.X * s.X, origin.Y + local.Y * s.Y, local.Width * s.X, local.Height * s.Y);
-    }
-
     /// <summary>The rectangle of the parent object, or null at the top of a widget tree.</summary>
     public RectTransform? ParentRect => Transform.Parent?.GameObject.GetComponent<RectTransform>();
 
@@ -177,15 +166,6 @@ public sealed class RectTransform : Component
     {
         var parent = ParentRect;
         return parent is null ? new Vector2(Screen.Width, Screen.Height) : parent.Rect.Size;
-    }
-
-    // The anchor point measured from the parent's pivot, in the parent's space.
-    private Vector2 AnchorPointInParent()
-    {
-        var parent = ParentRect;
-        Rect parentRect = parent?.Rect ?? Rect.Screen;
-        Vector2 anchor = anchorMin + (anchorMax - anchorMin) * pivot;
-        return parentRect.Min + anchor * parentRect.Size;
     }
 
     private void Refresh()
@@ -212,6 +192,7 @@ public sealed class RectTransform : Component
                           * Matrix3x2.CreateRotation(angle)
                           * Matrix3x2.CreateTranslation(position);
         localToCanvas = parent is null ? local : local * parent.LocalToCanvas;
+        // A widget scaled to nothing (a zoom at its start) has no inverse: no point lies on it.
         if (!Matrix3x2.Invert(localToCanvas, out canvasToLocal)) canvasToLocal = new Matrix3x2(0f, 0f, 0f, 0f, float.NaN, float.NaN);
         stamp++;
     }
