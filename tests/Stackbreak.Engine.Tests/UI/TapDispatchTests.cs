@@ -191,4 +191,20 @@ public sealed class TapDispatchTests
         scene.Tap(Center + new Vector2(0f, 150f));
         Assert.Equal(1, taps);
     }
+
+    [Fact]
+    public void AButtonScaledToNothingCatchesNoTap()
+    {
+        var scene = new UiScene();
+        var below = scene.AddButton("below", Center, Size);
+        var growing = scene.AddButton("growing", Center, Size);
+        growing.Transform.LocalScale = Vector3.Zero;
+        int belowTaps = 0, growingTaps = 0;
+        below.OnClick.AddListener(() => belowTaps++);
+        growing.OnClick.AddListener(() => growingTaps++);
+
+        scene.Tap(Center);
+
+        Assert.Equal((1, 0), (belowTaps, growingTaps));
+    }
 }
