@@ -113,6 +113,8 @@ public sealed class Sequence : Tween
                 if (entry.Shown != SequenceEntry.NotReached) continue;
                 entry.Shown = 0f;
                 Run(callback);
+                // The callback may have killed this sequence (or completed it, which plays the rest itself).
+                if (IsKilled) return;
                 continue;
             }
             var tween = entry.Tween!;

@@ -177,6 +177,19 @@ public sealed class SequenceTests
     }
 
     [Fact]
+    public void A_callback_that_kills_its_sequence_stops_it_there()
+    {
+        Sequence? sequence = null;
+        sequence = Tween.Sequence();
+        sequence.AppendCallback(() => sequence!.Kill());
+        sequence.Join(icon.Transform.DoMoveX(5f, 0.1f));
+        host.RunFrames(10);
+
+        Assert.True(sequence.IsKilled);
+        Assert.Equal(0f, icon.Transform.Position.X);
+    }
+
+    [Fact]
     public void A_sequence_takes_only_fresh_tweens_and_is_closed_once_begun()
     {
         var first = Tween.Sequence();
