@@ -41,7 +41,7 @@ public sealed class World
         Time = new FrameTime();
         Sequences = new SequenceRunner(this);
         Physics = new PhysicsWorld(this);
-        Tweens = new TweenRunner(this);
+        Tweens = new TweenRunner();
         Pointer = new Pointer();
         Ui = new UiSystem(this);
         Templates = new TemplateRegistry(this);

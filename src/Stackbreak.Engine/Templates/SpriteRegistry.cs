@@ -7,8 +7,6 @@ public sealed class SpriteRegistry
 {
     private readonly Dictionary<string, Sprite> byPath = new(StringComparer.Ordinal);
 
-    public int Count => byPath.Count;
-
     /// <summary>Registers (or replaces) the sprite for a path.</summary>
     public void Register(string path, Sprite sprite)
     {

@@ -25,7 +25,6 @@ public abstract class Tween
 
     private protected Tween(TweenRunner runner, float duration, Ease ease)
     {
-        Runner = runner;
         Duration = float.IsFinite(duration) ? Math.Max(0f, duration) : 0f;
         Ease = ease;
         runner.Add(this);
@@ -67,8 +66,6 @@ public abstract class Tween
 
     /// <summary>The sequence that plays this tween, if it was added to one.</summary>
     public Sequence? Owner { get; internal set; }
-
-    internal TweenRunner Runner { get; }
 
     /// <summary>Makes a sequence: tweens, intervals and callbacks on one timeline.</summary>
     public static Sequence Sequence() => new(World.Require().Tweens);

@@ -8,14 +8,13 @@ namespace Stackbreak.Engine.Tweening;
 public sealed class TweenRunner
 {
     private readonly List<Tween> playing = [];
-    private readonly World world;
 
-    internal TweenRunner(World world) => this.world = world;
+    internal TweenRunner()
+    {
+    }
 
     /// <summary>Tweens played by the runner itself (sequences count once, with all they hold).</summary>
     public int Count => playing.Count;
-
-    internal World World => world;
 
     /// <summary>Kills every tween linked to the object that a sequence does not own; returns how many.</summary>
     public int KillLinkedTo(GameObject gameObject, bool complete = false)
