@@ -58,7 +58,7 @@ public static class DesktopApp
         audio.Open();
         var world = new World(services);
         BuildScene(world, options.Scene);
-        using var renderer = new SceneRenderer(FontLoader.Load(GlyphCollector.Collect(world), language));
+        using var renderer = new SceneRenderer(new FontAtlas(GlyphCollector.Collect(world), language));
         world.Ui.TextMeasurer = renderer.TextMeasurer;
 
         var loop = new FrameLoop(window, world, store, renderer, options);

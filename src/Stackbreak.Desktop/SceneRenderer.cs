@@ -16,20 +16,19 @@ public sealed class SceneRenderer : IDisposable
 {
     private static readonly Raylib_cs.Color Bars = new(12, 12, 16, 255);
 
-    private readonly Font font;
-    private readonly bool builtInFont;
+    private readonly FontAtlas atlas;
     private readonly FieldTarget target = new();
     private readonly FieldRenderer field;
     private readonly WidgetRenderer widgets;
 
-    public SceneRenderer(Font font)
+    public SceneRenderer(FontAtlas atlas)
     {
-        this.font = font;
-        builtInFont = font.Texture.Id == Raylib.GetFontDefault().Texture.Id;
-        var painter = new TextPainter(font, builtInFont);
+        this.atlas = atlas;
+        var painter = new TextPainter(atlas);
+        var watch = new TextWatch(atlas);
         TextMeasurer = new RaylibTextMeasurer(painter);
-        field = new FieldRenderer(painter);
-        widgets = new WidgetRenderer(painter);
+        field = new FieldRenderer(painter, watch);
+        widgets = new WidgetRenderer(painter, watch);
     }
 
     /// <summary>The measurer the world's texts must be laid out with, so they are drawn where they were measured.</summary>
@@ -49,6 +48,8 @@ public sealed class SceneRenderer : IDisposable
         Raylib.EndScissorMode();
         widgets.Draw(world, letterbox);
         Raylib.EndDrawing();
+        // New characters join the atlas between frames; texts are laid out again with it.
+        if (atlas.RebuildIfNeeded()) world.Ui.TextMeasurer = TextMeasurer;
     }
 
     public void Dispose()
@@ -56,6 +57,6 @@ public sealed class SceneRenderer : IDisposable
         widgets.Dispose();
         field.Dispose();
         target.Dispose();
-        if (!builtInFont) Raylib.UnloadFont(font);
+        atlas.Dispose();
     }
 }

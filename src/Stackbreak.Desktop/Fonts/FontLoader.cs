@@ -5,26 +5,28 @@ using Stackbreak.Engine.Services;
 namespace Stackbreak.Desktop.Fonts;
 
 /// <summary>
-/// Loads the chosen system face with the glyphs in use into one atlas (after the window exists).
-/// With no usable face the window library's built-in font is used, and the log says which
-/// package to install.
+/// Chooses the system face and loads it with the glyphs in use into one atlas (after the window
+/// exists). With no usable face the window library's built-in font is used, and the log says
+/// which package to install.
 /// </summary>
 public static class FontLoader
 {
     /// <summary>Glyphs are rasterised at this height and scaled down when drawn (with mipmaps).</summary>
     public const int AtlasSize = 48;
 
-    public static Font Load(GlyphSet glyphs, SystemLanguage language)
+    public static FontFace? Choose(GlyphSet glyphs, SystemLanguage language)
     {
         var face = FontCatalog.Choose(language, glyphs.NeedsCjk, File.Exists);
         if (face is null)
-        {
             Log.Warn($"no system font found; using the built-in font (install {FontCatalog.LatinPackage} and {FontCatalog.CjkPackage})");
-            return Raylib.GetFontDefault();
-        }
-        if (glyphs.NeedsCjk && !face.CoversCjk)
+        else if (glyphs.NeedsCjk && !face.CoversCjk)
             Log.Warn($"no Chinese/Japanese font found; those texts will show \"?\" (install {FontCatalog.CjkPackage})");
+        return face;
+    }
 
+    public static Font Load(FontFace? face, GlyphSet glyphs)
+    {
+        if (face is null) return Raylib.GetFontDefault();
         try
         {
             byte[] bytes = File.ReadAllBytes(face.Path);

@@ -4,26 +4,24 @@ using Raylib_cs;
 namespace Stackbreak.Desktop.Fonts;
 
 /// <summary>
-/// Measures and draws text with the loaded font. Measuring and drawing use the same font, size
+/// Measures and draws text with the atlas's font. Measuring and drawing use the same font, size
 /// and spacing, so a text laid out by the engine is drawn exactly where the layout put it.
 /// </summary>
-public sealed unsafe class TextPainter(Font font, bool builtIn)
+public sealed unsafe class TextPainter(FontAtlas atlas)
 {
     /// <summary>A capital letter's height as a share of the font size (for labels sized by cap height).</summary>
     public const float CapHeightRatio = 0.72f;
 
     private readonly Utf8Scratch scratch = new();
 
-    public Font Font => font;
-
     /// <summary>The built-in font needs letter spacing; real faces carry it in their advances.</summary>
-    public float Spacing(float fontSize) => builtIn ? fontSize / 10f : 0f;
+    public float Spacing(float fontSize) => atlas.IsBuiltIn ? fontSize / 10f : 0f;
 
     public float MeasureWidth(ReadOnlySpan<char> text, float fontSize)
     {
         if (text.IsEmpty || fontSize <= 0f) return 0f;
         fixed (byte* utf8 = scratch.Encode(text))
-            return Raylib.MeasureTextEx(font, (sbyte*)utf8, fontSize, Spacing(fontSize)).X;
+            return Raylib.MeasureTextEx(atlas.Font, (sbyte*)utf8, fontSize, Spacing(fontSize)).X;
     }
 
     /// <summary>Draws a line with its top-left corner at <paramref name="topLeft"/> (window pixels), turned by <paramref name="degrees"/> about it.</summary>
@@ -31,7 +29,7 @@ public sealed unsafe class TextPainter(Font font, bool builtIn)
     {
         if (text.IsEmpty || fontSize <= 0f || color.A == 0) return;
         fixed (byte* utf8 = scratch.Encode(text))
-            Raylib.DrawTextPro(font, (sbyte*)utf8, topLeft, Vector2.Zero, degrees, fontSize, Spacing(fontSize), color);
+            Raylib.DrawTextPro(atlas.Font, (sbyte*)utf8, topLeft, Vector2.Zero, degrees, fontSize, Spacing(fontSize), color);
     }
 
     /// <summary>Draws with a rim: the text eight times around in the rim colour, then on top.</summary>

@@ -28,11 +28,11 @@ public sealed class FieldRenderer : IDisposable
     private Camera3D drawnWith;
     private Camera? camera;
 
-    public FieldRenderer(TextPainter text)
+    public FieldRenderer(TextPainter text, TextWatch watch)
     {
         meshPainter = new MeshPainter(patterns);
         stripPainter = new StripPainter(patterns);
-        labelPainter = new LabelPainter(text);
+        labelPainter = new LabelPainter(text, watch);
         particlePainter = new ParticlePainter(meshPainter);
     }
 

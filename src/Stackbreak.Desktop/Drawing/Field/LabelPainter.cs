@@ -10,11 +10,12 @@ namespace Stackbreak.Desktop.Drawing.Field;
 /// camera the field was drawn with, points behind the camera are skipped, and the size follows
 /// the distance so a label keeps its world height.
 /// </summary>
-public sealed class LabelPainter(TextPainter text)
+public sealed class LabelPainter(TextPainter text, TextWatch watch)
 {
     public void Draw(TextLabel3D label, Camera camera, Camera3D drawnWith, Letterbox letterbox, int pixelWidth, int pixelHeight)
     {
         if (label.Text.Length == 0 || label.Color.A <= 0f) return;
+        watch.Look(label, label.Text);
         Vector3 position = label.Transform.Position;
         float depth = camera.ToView(position).Z;
         if (depth <= camera.NearClip) return;

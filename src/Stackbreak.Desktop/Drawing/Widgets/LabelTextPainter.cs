@@ -8,10 +8,11 @@ namespace Stackbreak.Desktop.Drawing.Widgets;
 /// Draws a text widget line by line where the engine's layout put each line, at the laid-out
 /// font size times the widget's scale on the window, with its shadow or outline.
 /// </summary>
-public sealed class LabelTextPainter(TextPainter painter, CanvasQuads quads)
+public sealed class LabelTextPainter(TextPainter painter, CanvasQuads quads, TextWatch watch)
 {
     public void Draw(Text text, Engine.Color color)
     {
+        watch.Look(text, text.Content);
         var layout = text.Layout;
         float pixelsPerUnit = quads.VerticalScale;
         float fontSize = layout.FontSize * pixelsPerUnit;

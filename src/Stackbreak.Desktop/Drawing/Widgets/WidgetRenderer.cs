@@ -18,10 +18,10 @@ public sealed class WidgetRenderer : IDisposable
     private readonly ImagePainter images;
     private readonly LabelTextPainter texts;
 
-    public WidgetRenderer(TextPainter painter)
+    public WidgetRenderer(TextPainter painter, TextWatch watch)
     {
         images = new ImagePainter(sprites, quads);
-        texts = new LabelTextPainter(painter, quads);
+        texts = new LabelTextPainter(painter, quads, watch);
     }
 
     public void Draw(World world, Letterbox letterbox)

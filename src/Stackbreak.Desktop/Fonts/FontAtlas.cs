@@ -1,0 +1,67 @@
+using System.Text;
+using Raylib_cs;
+using Stackbreak.Engine.Services;
+
+namespace Stackbreak.Desktop.Fonts;
+
+/// <summary>
+/// The font in use and the characters its atlas holds. A text shown later with a character the
+/// atlas lacks (one no language file has) is noticed, and the atlas is made again with it between
+/// two frames, so it is drawn rather than shown as "?" — unless the face cannot draw it anyway.
+/// </summary>
+public sealed class FontAtlas : IDisposable
+{
+    private readonly GlyphSet glyphs;
+    private readonly FontFace? face;
+    private Font font;
+    private bool builtIn;
+    private bool rebuild;
+
+    public FontAtlas(GlyphSet glyphs, SystemLanguage language)
+    {
+        this.glyphs = glyphs;
+        face = FontLoader.Choose(glyphs, language);
+        Use(FontLoader.Load(face, glyphs));
+    }
+
+    public Font Font => font;
+
+    public bool IsBuiltIn => builtIn;
+
+    /// <summary>Looks at a text that is about to be drawn for characters the atlas lacks.</summary>
+    public void Notice(string text)
+    {
+        if (face is null || IsBuiltIn) return;
+        foreach (Rune rune in text.EnumerateRunes())
+        {
+            int c = rune.Value;
+            if (c < 32 || glyphs.Contains(c) || Rune.IsControl(rune) || Rune.IsWhiteSpace(rune)) continue;
+            if (!face.CoversCjk && GlyphSet.IsCjk(c)) continue;
+            glyphs.Add(text);
+            rebuild = true;
+            return;
+        }
+    }
+
+    /// <summary>Makes the atlas again if a text needed more characters; true when the font changed.</summary>
+    public bool RebuildIfNeeded()
+    {
+        if (!rebuild) return false;
+        rebuild = false;
+        var next = FontLoader.Load(face, glyphs);
+        if (!builtIn) Raylib.UnloadFont(font);
+        Use(next);
+        return true;
+    }
+
+    public void Dispose()
+    {
+        if (!builtIn) Raylib.UnloadFont(font);
+    }
+
+    private void Use(Font loaded)
+    {
+        font = loaded;
+        builtIn = loaded.Texture.Id == Raylib.GetFontDefault().Texture.Id;
+    }
+}
