@@ -54,7 +54,7 @@ public static class DesktopApp
             Device = new DesktopDevice(language, network, audio),
         };
 
-        using var window = new GameWindow(options.WindowWidth, options.WindowHeight, options.Frames is not null);
+        using var window = new GameWindow(options.WindowWidth, options.WindowHeight);
         audio.Open();
         var world = new World(services);
         BuildScene(world, options.Scene);

@@ -13,7 +13,7 @@ public sealed class GameWindow : IDisposable
     private bool everFocused;
 
     /// <summary>Opens the window. Only call this once <see cref="X11Display.CanOpen"/> said yes.</summary>
-    public GameWindow(int width, int height, bool automated)
+    public GameWindow(int width, int height)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
@@ -22,8 +22,9 @@ public sealed class GameWindow : IDisposable
         Raylib.SetWindowMinSize(90, 160);
         // Escape is not a way out of the game; the close button is.
         Raylib.SetExitKey(KeyboardKey.Null);
-        // Automated runs go as fast as they can; play runs at the display's pace.
-        Raylib.SetTargetFPS(automated ? 0 : TargetFramesPerSecond);
+        // Automated runs keep the same pace, so frame N comes at the same moment of real time
+        // too and a script can act on the window while it runs.
+        Raylib.SetTargetFPS(TargetFramesPerSecond);
     }
 
     public bool CloseRequested => Raylib.WindowShouldClose();

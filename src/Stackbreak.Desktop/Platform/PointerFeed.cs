@@ -5,15 +5,20 @@ using Stackbreak.Engine;
 
 namespace Stackbreak.Desktop.Platform;
 
-/// <summary>Hands the mouse to the world as its primary pointer, in canvas units (y up).</summary>
+/// <summary>
+/// Hands the mouse to the world as its primary pointer, in canvas units (y up). A press on the
+/// bars beside the canvas is no press (there is nothing of the game there); a press that began
+/// on the canvas is followed and released wherever the mouse goes.
+/// </summary>
 public sealed class PointerFeed
 {
     private Vector2 lastPosition = new(float.NaN);
 
     public void Feed(Pointer pointer, Letterbox letterbox)
     {
-        Vector2 position = letterbox.WindowToCanvas(Raylib.GetMousePosition());
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) pointer.Press(position);
+        Vector2 window = Raylib.GetMousePosition();
+        Vector2 position = letterbox.WindowToCanvas(window);
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left) && letterbox.Contains(window)) pointer.Press(position);
         else if (Raylib.IsMouseButtonReleased(MouseButton.Left)) pointer.Release(position);
         else if (position != lastPosition) pointer.MoveTo(position);
         lastPosition = position;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Stackbreak.Engine.Hosting;
 using Stackbreak.Engine.Rendering;
+using Stackbreak.Engine.Services;
 using Stackbreak.Engine.UI;
 
 namespace Stackbreak.Desktop.Tests.Demo;
@@ -22,6 +23,26 @@ public sealed class DemoSceneTests
 
         Assert.Equal(taps, Counter(host).Taps);
         Assert.Equal(shown, host.World.Find(ButtonPath + "/Caption")!.GetComponent<Text>()!.Content);
+    }
+
+    [Fact]
+    public void TheCountIsKeptInTheStoreAndShownAgainOnTheNextStart()
+    {
+        var store = new MemorySettingsStore();
+        var first = new HeadlessHost(new HeadlessHostOptions { Settings = store });
+        DemoScene.Build(first.World);
+        first.RunFrames(1);
+        first.Tap(Centre(first, ButtonPath));
+        first.Tap(Centre(first, ButtonPath));
+
+        var second = new HeadlessHost(new HeadlessHostOptions { Settings = store });
+        DemoScene.Build(second.World);
+        second.RunFrames(1);
+
+        Assert.Equal(2, store.GetInt(DemoTapCounter.TapsKey));
+        Assert.Equal("2 taps", second.World.Find(ButtonPath + "/Caption")!.GetComponent<Text>()!.Content);
+        second.Tap(Centre(second, ButtonPath));
+        Assert.Equal(3, Counter(second).Taps);
     }
 
     [Fact]

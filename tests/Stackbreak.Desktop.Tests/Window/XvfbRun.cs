@@ -7,14 +7,36 @@ public static class XvfbRun
 {
     public static readonly TimeSpan Limit = TimeSpan.FromMinutes(3);
 
-    public static string? Find()
+    public static string? Find() => FindTool("xvfb-run");
+
+    public static string? FindTool(string name)
     {
         foreach (string folder in (Environment.GetEnvironmentVariable("PATH") ?? "/usr/bin:/bin").Split(':'))
         {
-            string candidate = Path.Combine(folder, "xvfb-run");
+            string candidate = Path.Combine(folder, name);
             if (File.Exists(candidate)) return candidate;
         }
         return null;
+    }
+
+    /// <summary>
+    /// Runs the game in a virtual display and, once its window is up, a shell script beside it
+    /// that is handed the window's id as $1 (for xdotool); returns when the game ends.
+    /// </summary>
+    public static GameRun InVirtualDisplayWith(string script, params string[] gameArguments)
+    {
+        const string Driver = """
+            "$@" &
+            game=$!
+            window=$(xdotool search --sync --onlyvisible --name '^Stackbreak$' | head -n 1)
+            sh -c "$STACKBREAK_SCRIPT" script "$window"
+            wait "$game"
+            """;
+        var start = new ProcessStartInfo(Find() ?? throw new InvalidOperationException("xvfb-run is not installed"));
+        foreach (string argument in (string[])["-a", "-s", "-screen 0 1280x1024x24", "sh", "-c", Driver, "driver", Game, .. gameArguments])
+            start.ArgumentList.Add(argument);
+        start.Environment["STACKBREAK_SCRIPT"] = script;
+        return Run(start);
     }
 
     /// <summary>The game executable built beside this test assembly.</summary>
