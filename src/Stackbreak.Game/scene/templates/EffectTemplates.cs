@@ -7,7 +7,8 @@ namespace Stackbreak.Game;
 /// <summary>
 /// Effects made by code: glows and trails riding on shots, muzzle flashes, impact sparks, shell
 /// blasts, beam lines with their end glows, the critical-hit sparkle and the bursts of cubes
-/// an enemy sheds. Every effect removes nothing by itself; its spawner destroys it in time.
+/// an enemy sheds. Effects that outlive their look (their spawner destroys them seconds later)
+/// are made of particles only, which fade by themselves; a solid shape would hang there.
 /// </summary>
 internal static class EffectTemplates
 {
@@ -31,7 +32,7 @@ internal static class EffectTemplates
     public static Template RegisterCritical() => Templates.Register("Effect/Crit", () =>
     {
         GameObject root = Parts.Root("Crit");
-        Parts.Mesh("Flash", root, PrimitiveMesh.Sphere, Color.FromHex("#FFF2A8").WithAlpha(0.85f), Vector3.Zero, new Vector3(0.45f), unlit: true);
+        Puff(root, Color.FromHex("#FFF2A8"), 3, 0.6f, 0.2f, 0.5f);
         Parts.Burst(root, Color.FromHex("#FFD23F"), 12, 3.2f, 0.3f, 0.12f, 180f, 0f);
         return root;
     });
@@ -67,7 +68,7 @@ internal static class EffectTemplates
         GameObject nozzle = Parts.Empty("Sparks", root, Vector3.Zero);
         nozzle.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
         Parts.Burst(nozzle, color, count, speed, lifetime, size, spread, 0f);
-        Parts.Mesh("Flash", root, PrimitiveMesh.Sphere, color.WithAlpha(0.8f), Vector3.Zero, new Vector3(0.3f), unlit: true);
+        Puff(root, color, 2, 0.4f, 0.1f, 0.35f);
         return root;
     }
 
@@ -81,11 +82,18 @@ internal static class EffectTemplates
     private static GameObject Blast(Color color, Color hot)
     {
         GameObject root = Parts.Root("Blast");
-        Parts.Mesh("Fireball", root, PrimitiveMesh.Sphere, hot.WithAlpha(0.75f), new Vector3(0f, 0.25f, 0f), new Vector3(0.9f), unlit: true);
-        Parts.Mesh("Scorch", root, PrimitiveMesh.Cylinder, new Color(0.12f, 0.1f, 0.1f, 0.55f), new Vector3(0f, 0.01f, 0f), new Vector3(1.3f, 0.02f, 1.3f));
+        Puff(Parts.Empty("Fireball", root, new Vector3(0f, 0.25f, 0f)), hot, 6, 1.4f, 0.3f, 0.5f);
         Parts.Burst(root, color, 18, 4f, 0.55f, 0.16f, 85f, 7f);
-        Parts.Burst(Parts.Empty("Smoke", root, new Vector3(0f, 0.3f, 0f)), new Color(0.55f, 0.55f, 0.58f, 0.6f), 8, 1.2f, 0.9f, 0.3f, 60f, -1.5f);
+        Puff(Parts.Empty("Smoke", root, new Vector3(0f, 0.35f, 0f)), new Color(0.6f, 0.6f, 0.63f, 0.55f), 6, 0.9f, 0.8f, 0.35f, rise: 1.5f);
         return root;
+    }
+
+    // Soft round blobs that swell out and fade: fire, smoke, flashes.
+    private static void Puff(GameObject on, Color color, int count, float speed, float lifetime, float size, float rise = 0f)
+    {
+        ParticleBurst puff = Parts.Burst(on, color, count, speed, lifetime, size, 180f, -rise);
+        puff.Mesh = PrimitiveMesh.Sphere;
+        puff.EndSize = size * 1.6f;
     }
 
     private static GameObject BeamLine(Color color, Color hot)
