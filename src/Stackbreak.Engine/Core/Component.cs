@@ -40,6 +40,7 @@ public abstract class Component
     public bool IsDestroyed { get; private set; }
     internal bool Awoken { get; private set; }
     internal bool Started { get; set; }
+    internal bool QueuedForStart { get; set; }
 
     protected virtual void Awake() { }
     protected virtual void OnEnable() { }
@@ -85,6 +86,7 @@ public abstract class Component
         if (enabled && !IsActiveAndEnabled)
         {
             IsActiveAndEnabled = true;
+            if (!Started) GameObject.World.QueueStart(this);
             try { OnEnable(); } catch (Exception e) { Report(e, nameof(OnEnable)); }
         }
     }

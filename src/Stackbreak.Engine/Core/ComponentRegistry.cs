@@ -1,8 +1,8 @@
 namespace Stackbreak.Engine;
 
 /// <summary>
-/// The components of one world, in creation order: all of them, those still to start, and one
-/// list per frame callback holding only the components whose type overrides it. Destroyed
+/// The components of one world, in creation order: all of them, those enabled but not yet
+/// started, and one list per frame callback holding only the components whose type overrides it. Destroyed
 /// components are dropped from every list when <see cref="Compact"/> runs after a destroy.
 /// Walking the lists allocates nothing.
 /// </summary>
@@ -20,7 +20,6 @@ internal sealed class ComponentRegistry
     public void Add(Component component)
     {
         all.Add(component);
-        unstarted.Add(component);
         var callbacks = FrameCallbackScan.Of(component.GetType());
         if ((callbacks & FrameCallbacks.Update) != 0) updaters.Add(component);
         if ((callbacks & FrameCallbacks.FixedUpdate) != 0) fixedUpdaters.Add(component);
@@ -29,23 +28,30 @@ internal sealed class ComponentRegistry
 
     public void NoteDestroyed() => anyDestroyed = true;
 
-    /// <summary>Runs Start on every enabled component that has not started; those started by a Start start in the same pass.</summary>
+    /// <summary>Queues a component that was just enabled and has never started.</summary>
+    public void QueueStart(Component component)
+    {
+        if (component.QueuedForStart) return;
+        component.QueuedForStart = true;
+        unstarted.Add(component);
+    }
+
+    /// <summary>
+    /// Runs Start on every queued component that is still enabled; those enabled by a Start start
+    /// in the same pass. One disabled again before its turn is queued anew when next enabled, so
+    /// components that were never enabled (hidden panels) cost nothing here.
+    /// </summary>
     public void StartPending()
     {
-        int kept = 0;
         for (int i = 0; i < unstarted.Count; i++)
         {
             var c = unstarted[i];
-            if (c.IsDestroyed || c.Started) continue;
-            if (!c.IsActiveAndEnabled)
-            {
-                unstarted[kept++] = c;
-                continue;
-            }
+            c.QueuedForStart = false;
+            if (c.IsDestroyed || c.Started || !c.IsActiveAndEnabled) continue;
             c.Started = true;
             c.RunStart();
         }
-        unstarted.RemoveRange(kept, unstarted.Count - kept);
+        unstarted.Clear();
     }
 
     public void RunFixedUpdates()

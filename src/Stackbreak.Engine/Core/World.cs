@@ -198,6 +198,8 @@ public sealed class World
 
     internal void NoteComponentDestroyed() => components.NoteDestroyed();
 
+    internal void QueueStart(Component component) => components.QueueStart(component);
+
     internal void StopSequencesOf(GameObject gameObject) => Sequences.StopAllOn(gameObject);
 
     internal void ScheduleDestroy(GameObject gameObject, float delay)

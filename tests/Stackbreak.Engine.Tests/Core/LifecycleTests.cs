@@ -131,7 +131,7 @@ public sealed class LifecycleTests
     [Fact]
     public void An_exception_in_one_component_is_logged_and_the_frame_goes_on()
     {
-        Log.ClearRecent();
+        using var said = Log.Capture();
         var bad = new GameObject("Bad");
         bad.AddComponent<Throws>();
         var good = new GameObject("Good");
@@ -139,7 +139,7 @@ public sealed class LifecycleTests
         host.RunFrames(2);
 
         Assert.Equal(2, log.Lines.Count(l => l.EndsWith(":Update")));
-        Assert.Equal(2, Log.Lines.Count(l => l.Contains("Throws.Update on \"Bad\" threw InvalidOperationException: broken")));
+        Assert.Equal(2, said.Lines.Count(l => l.Contains("Throws.Update on \"Bad\" threw InvalidOperationException: broken")));
     }
 
     [Fact]

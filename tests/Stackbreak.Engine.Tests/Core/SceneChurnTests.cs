@@ -19,7 +19,7 @@ public sealed class SceneChurnTests
     [InlineData(3)]
     public void Random_scene_changes_inside_frames_keep_the_scene_consistent(int seed)
     {
-        Log.ClearRecent();
+        using var said = Log.Capture();
         var host = new HeadlessHost(new HeadlessHostOptions { Seed = seed, FrameTime = 0.02f });
         var live = new List<GameObject>();
         var churner = new GameObject("Churner").AddComponent<Churner>();
@@ -35,7 +35,7 @@ public sealed class SceneChurnTests
             CheckReachable(host.World, live);
         }
 
-        Assert.DoesNotContain(Log.Lines, l => l.StartsWith("[error]"));
+        Assert.DoesNotContain(said.Lines, l => l.StartsWith("[error]"));
         Assert.True(churner.Operations > 5000, $"only {churner.Operations} operations ran");
     }
 

@@ -216,25 +216,25 @@ public sealed class TimedSequenceTests
     [Fact]
     public void A_sequence_cannot_start_on_a_hidden_object()
     {
-        Log.ClearRecent();
+        using var said = Log.Capture();
         runner.GameObject.SetActive(false);
         var sequence = runner.StartCoroutine(Forever());
 
         Assert.True(sequence.IsDone);
         Assert.Empty(marks);
-        Assert.Single(Log.Lines);
+        Assert.Single(said.Lines);
     }
 
     [Fact]
     public void An_exception_ends_only_its_own_sequence()
     {
-        Log.ClearRecent();
+        using var said = Log.Capture();
         runner.StartCoroutine(Breaks());
         runner.StartCoroutine(Forever());
         host.RunFrames(3);
 
         Assert.Equal(3, marks.Count(m => m.EndsWith("tick")));
-        Assert.Contains(Log.Lines, l => l.Contains("timed sequence") && l.Contains("broken"));
+        Assert.Contains(said.Lines, l => l.Contains("timed sequence") && l.Contains("broken"));
 
         static IEnumerator Breaks()
         {

@@ -36,21 +36,21 @@ public sealed class ObjectPoolTests
     [Fact]
     public void Spawning_an_unknown_name_gives_null_and_one_log_line()
     {
-        Log.ClearRecent();
+        using var said = Log.Capture();
         Assert.Null(pool.Spawn("Enemy_1"));
-        Assert.Equal(["[warn] the pool holds no template named \"Enemy_1\""], Log.Lines);
+        Assert.Equal(["[warn] the pool holds no template named \"Enemy_1\""], said.Lines);
     }
 
     [Fact]
     public void Two_templates_of_one_name_are_refused_with_a_log_line()
     {
-        Log.ClearRecent();
+        using var said = Log.Capture();
         var normal = Engine.Templates.Register("Normal/Gold", () => new GameObject("g"));
         var festival = Engine.Templates.Register("Festival/Gold", () => new GameObject("g"));
 
         Assert.True(pool.Register(normal));
         Assert.False(pool.Register(festival));
-        Assert.Single(Log.Lines);
+        Assert.Single(said.Lines);
     }
 
     private sealed class Blast : Component

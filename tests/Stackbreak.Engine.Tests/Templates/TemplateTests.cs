@@ -65,12 +65,12 @@ public sealed class TemplateTests
     [Fact]
     public void An_unknown_path_gives_null_and_one_log_line()
     {
-        Log.ClearRecent();
+        using var said = Log.Capture();
 
         Assert.Null(Engine.Templates.Instantiate("Turret/Nope"));
         Assert.Null(Engine.Templates.Get("Turret/Nope"));
 
-        Assert.Equal(["[warn] no template \"Turret/Nope\" is registered"], Log.Lines);
+        Assert.Equal(["[warn] no template \"Turret/Nope\" is registered"], said.Lines);
     }
 
     [Fact]

@@ -178,7 +178,7 @@ public sealed class TweenTests
     [Fact]
     public void Destroying_the_target_kills_its_tweens_silently()
     {
-        Log.ClearRecent();
+        using var said = Log.Capture();
         int completed = 0;
         var move = cube.Transform.DoMove(Vector3.One, 0.2f).OnComplete(() => completed++);
         host.RunFrames(3);
@@ -187,7 +187,7 @@ public sealed class TweenTests
 
         Assert.True(move.IsKilled);
         Assert.Equal(0, completed);
-        Assert.Empty(Log.Lines);
+        Assert.Empty(said.Lines);
     }
 
     [Fact]
@@ -261,14 +261,14 @@ public sealed class TweenTests
     [Fact]
     public void A_throwing_callback_is_logged_and_other_tweens_go_on()
     {
-        Log.ClearRecent();
+        using var said = Log.Capture();
         var other = new GameObject("Other");
         cube.Transform.DoMoveX(1f, 0.1f).OnComplete(() => throw new InvalidOperationException("bad callback"));
         other.Transform.DoMoveX(1f, 0.2f);
         host.RunFrames(10);
 
         Assert.Equal(1f, other.Transform.Position.X);
-        Assert.Contains(Log.Lines, l => l.Contains("bad callback"));
+        Assert.Contains(said.Lines, l => l.Contains("bad callback"));
     }
 
     private sealed class Driver : Component
