@@ -57,9 +57,11 @@ public static class DesktopApp
         using var window = new GameWindow(options.WindowWidth, options.WindowHeight);
         audio.Open();
         var world = new World(services);
-        BuildScene(world, options.Scene);
-        using var renderer = new SceneRenderer(new FontAtlas(GlyphCollector.Collect(world), language));
+        // Texts are measured with the real font from the start, so no layout is made with a guess.
+        using var renderer = new SceneRenderer(new FontAtlas(GlyphCollector.FromLanguageFiles(world.ResourceRoot), language));
         world.Ui.TextMeasurer = renderer.TextMeasurer;
+        BuildScene(world, options.Scene);
+        renderer.AdoptSceneTexts(world);
 
         var loop = new FrameLoop(window, world, store, renderer, options);
         bool ok = false;

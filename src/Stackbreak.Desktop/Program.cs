@@ -1,1 +1,9 @@
-return Stackbreak.Desktop.DesktopApp.Run(args);
+try
+{
+    return Stackbreak.Desktop.DesktopApp.Run(args);
+}
+catch (Exception e)
+{
+    Console.Error.WriteLine($"Stackbreak stopped: {e}");
+    return Stackbreak.Desktop.DesktopApp.ExitFailure;
+}

@@ -34,6 +34,13 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>The measurer the world's texts must be laid out with, so they are drawn where they were measured.</summary>
     public ITextMeasurer TextMeasurer { get; }
 
+    /// <summary>Takes the characters of the texts a freshly built scene holds into the atlas before its first frame.</summary>
+    public void AdoptSceneTexts(World world)
+    {
+        GlyphCollector.NoticeSceneTexts(world, atlas);
+        if (atlas.RebuildIfNeeded()) world.Ui.TextMeasurer = TextMeasurer;
+    }
+
     public void Draw(World world, Letterbox letterbox)
     {
         world.MakeCurrent();
