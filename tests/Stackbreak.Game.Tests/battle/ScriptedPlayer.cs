@@ -1,0 +1,129 @@
+namespace Stackbreak.Game.Tests.Battle;
+
+/// <summary>
+/// A player who does the obvious things with a finger on the field and the buy button: opens
+/// every gift box, buys whenever the gold and a free cell allow, merges equal turrets, keeps
+/// the five attack cells holding the best turrets there are, and spends a quarter of his gold
+/// on the cheapest upgrade (as the upgrade panel would sell it). He never watches an
+/// advertisement and never takes the big gifts, so he is the slowest honest player.
+/// </summary>
+internal sealed class ScriptedPlayer(BattleDriver battle)
+{
+    private static int MaxLevel => UI_Config.compoundLevelConfig.maxLevel;
+
+    public int Purchases { get; private set; }
+    public int Merges { get; private set; }
+
+    /// <summary>One look at the field and at most one drag.</summary>
+    public int Upgrades { get; private set; }
+
+    public void Think()
+    {
+        OpenBoxes();
+        Upgrade();
+        Buy();
+        if (Merge()) return;
+        FillAttackCell();
+    }
+
+    private void OpenBoxes()
+    {
+        for (int id = 0; id < BattleDriver.CellCount; id++)
+        {
+            Compound_Item cell = BattleDriver.Cell(id);
+            if (cell.itemState == Compound_Item.CompoundState.Gift && cell.boxObj?.GetComponent<GameBox_Anim>() is { type: 0 })
+                battle.Host.Tap(BattleDriver.CellPoint(id));
+        }
+    }
+
+    private void Buy()
+    {
+        Game game = BattleDriver.Game;
+        while (game.m_NoHasTurretItem_List.Count > 0 && Gold() >= game.buyPrice)
+        {
+            UI_Bottom.instance.OnClick_BuyTurret_Btn();
+            Purchases++;
+        }
+    }
+
+    // The weakest attack cell takes the strongest storage turret when that is better.
+    private void FillAttackCell()
+    {
+        int weakest = -1;
+        for (int id = 0; id < BattleDriver.CellCount; id++)
+        {
+            Compound_Item cell = BattleDriver.Cell(id);
+            if (!cell.isAttack || cell.itemState is not (Compound_Item.CompoundState.Has or Compound_Item.CompoundState.NoHas)) continue;
+            if (weakest < 0 || cell.level < BattleDriver.Cell(weakest).level) weakest = id;
+        }
+        int best = -1;
+        foreach (Compound_Item cell in BattleDriver.Game.m_HasTurretItem_List)
+            if (cell.itemState == Compound_Item.CompoundState.Has && (best < 0 || cell.level > BattleDriver.Cell(best).level)) best = cell.itemId;
+        if (weakest < 0 || best < 0 || BattleDriver.Cell(best).level <= BattleDriver.Cell(weakest).level) return;
+        battle.Drag(best, weakest);
+    }
+
+    // Two turrets of one level merge, the lowest pair first, into the front when one of them
+    // stands there; the cell left empty at the front is filled again on the next look. A merge
+    // that the gate holds back is left alone.
+    private bool Merge()
+    {
+        int from = -1, to = -1;
+        for (int a = 0; a < BattleDriver.CellCount; a++)
+        {
+            Compound_Item first = BattleDriver.Cell(a);
+            if (first.itemState != Compound_Item.CompoundState.Has || first.level >= MaxLevel) continue;
+            if (first.level == BattleDriver.Game.HighestUnlockedLevel() && !BattleDriver.Game.IsCanCompound_2()) continue;
+            if (to >= 0 && BattleDriver.Cell(to).level <= first.level) continue;
+            for (int b = a + 1; b < BattleDriver.CellCount; b++)
+            {
+                Compound_Item second = BattleDriver.Cell(b);
+                if (second.itemState != Compound_Item.CompoundState.Has || second.level != first.level) continue;
+                (from, to) = first.isAttack ? (b, a) : (a, b);
+                break;
+            }
+        }
+        if (to < 0) return false;
+        battle.Drag(from, to);
+        Merges++;
+        return true;
+    }
+
+    // The cheapest of the five upgrades, when it costs at most a quarter of the gold.
+    private void Upgrade()
+    {
+        if (BattleDriver.Game.IsFestival) return;
+        UpgradeData? cheapest = null;
+        ulong price = ulong.MaxValue;
+        foreach (UpgradeData data in UI_Config.upgradeConfig.upgrades)
+        {
+            int level = LevelOf(data.id);
+            if (level >= data.maxLevel) continue;
+            ulong cost = UI_Config.GetUpgradePrice(double.Parse(data.basicsPrices, System.Globalization.CultureInfo.InvariantCulture), level, data.var_1, data.var_2, data.var_3, data.var_4, data.var_5);
+            if (cost < price) (cheapest, price) = (data, cost);
+        }
+        if (cheapest is null || price > Gold() / 4 || !UI_Bottom.instance.SubGold(price, "Upgrade")) return;
+        int next = LevelOf(cheapest.id) + 1;
+        switch (cheapest.id)
+        {
+            case 0: UserData.SetTurretAttackLevel(next); break;
+            case 1: UserData.SetTurretPriceLevel(next); break;
+            case 2: UserData.SetAwardLevel(next); break;
+            case 3: UserData.SetAttackCritRateLevel(next); break;
+            default: UserData.SetAttackCritVarLevel(next); break;
+        }
+        BattleDriver.Game.OnInit_BuyPrice();
+        Upgrades++;
+    }
+
+    private static int LevelOf(int upgrade) => upgrade switch
+    {
+        0 => UserData.GetTurretAttackLevel(),
+        1 => UserData.GetTurretPriceLevel(),
+        2 => UserData.GetAwardLevel(),
+        3 => UserData.GetAttackCritRateLevel(),
+        _ => UserData.GetAttackCritVarLevel(),
+    };
+
+    private static ulong Gold() => BattleDriver.Game.IsFestival ? UserData.GetGold_2() : UserData.GetGold();
+}
