@@ -24,7 +24,7 @@ internal static class AddTimeLayout
         addTime.m_FreeAddTime_Btn_Obj = DialogFrame.WideVideo("m_FreeAddTime_Btn_Obj", box.Transform, new Vector2(-145f, 90f), 260f, UiLook.Green, "lab_addtime_free").GameObject;
 
         // Child 0 shows the price.
-        Button jewel = Button("m_JewelAddTime_Btn_Obj", box.Transform, Bottom, new Vector2(145f, 90f), new Vector2(260f, 84f), UiLook.ButtonFace, UiLook.Blue);
+        Button jewel = Button("m_JewelAddTime_Btn_Obj", box.Transform, Bottom, new Vector2(145f, 90f), new Vector2(260f, 84f), UiLook.Face(UiLook.Blue), UiLook.FaceTint(UiLook.Blue));
         Words("m_Price_Text", jewel.Transform, Center, new Vector2(30f, -16f), new Vector2(150f, 36f), 30f, Color.White);
         Picture("m_Jewel_Img", jewel.Transform, Left, new Vector2(40f, 0f), new Vector2(46f, 46f), UiIcons.Jewel, Color.White);
         Label("lab_addtime_jewel", jewel.Transform, Center, new Vector2(30f, 18f), new Vector2(170f, 34f), 26f, Color.White);

@@ -20,7 +20,7 @@ internal static class BottomBarLayout
         var bottom = root.GameObject.AddComponent<UI_Bottom>();
 
         RectTransform gold = Node("m_Gold_Obj", root.Transform, Bottom, new Vector2(-200f, 182f), new Vector2(250f, 56f));
-        Picture(gold, UiLook.Tile, UiLook.Ink);
+        Picture(gold, KitSprites.Get(KitSprites.Capsule), Color.White);
         bottom.m_Gold_Img = Picture("m_Gold_Img", gold.Transform, Left, new Vector2(28f, 0f), new Vector2(48f, 48f), UiIcons.Gold, Color.White);
         bottom.m_GoldNum_Text = Words("m_GoldNum_Text", gold.Transform, Center, new Vector2(24f, 0f), new Vector2(190f, 44f), 30f, UiLook.Gold);
         bottom.m_Gold_Obj = gold.GameObject;
@@ -30,7 +30,7 @@ internal static class BottomBarLayout
         bottom.m_AddGoldNum_Text = Words("m_AddGoldNum_Text", gain.Transform, Center, new Vector2(20f, 0f), new Vector2(180f, 40f), 28f, UiLook.Gold);
         bottom.m_AddGold_Obj = Hidden(gain).GameObject;
 
-        Button buy = Button("m_BuyTurret_Btn_Obj", root.Transform, Bottom, new Vector2(150f, 182f), new Vector2(300f, 88f), UiLook.ButtonFace, UiLook.Green);
+        Button buy = Button("m_BuyTurret_Btn_Obj", root.Transform, Bottom, new Vector2(150f, 182f), new Vector2(300f, 88f), UiLook.Face(UiLook.Green), UiLook.FaceTint(UiLook.Green));
         bottom.m_BuyTurret_Img = Picture("m_BuyTurret_Img", buy.Transform, Left, new Vector2(46f, 6f), new Vector2(62f, 62f), null, Color.White);
         bottom.m_BuyTurretLevel_Text = Words("m_BuyTurretLevel_Text", buy.Transform, Left, new Vector2(46f, -28f), new Vector2(60f, 24f), 20f, Color.White);
         Label("lab_bottom_buy", buy.Transform, Center, new Vector2(40f, 18f), new Vector2(180f, 32f), 26f, Color.White);
@@ -38,7 +38,7 @@ internal static class BottomBarLayout
         bottom.m_BuyPrice_Text = Words("m_BuyPrice_Text", buy.Transform, Center, new Vector2(52f, -18f), new Vector2(130f, 32f), 26f, UiLook.Gold);
         bottom.m_BuyTurret_Btn_Obj = buy.GameObject;
 
-        Button close = Button("m_CloseUI_Btn_Obj", root.Transform, Bottom, new Vector2(150f, 182f), new Vector2(300f, 88f), UiLook.ButtonFace, UiLook.Red);
+        Button close = Button("m_CloseUI_Btn_Obj", root.Transform, Bottom, new Vector2(150f, 182f), new Vector2(300f, 88f), UiLook.Face(UiLook.Red), UiLook.FaceTint(UiLook.Red));
         Label("lab_common_close", close.Transform, Center, Vector2.Zero, new Vector2(260f, 60f), 32f, Color.White);
         bottom.m_CloseUI_Btn_Obj = close.GameObject;
 
@@ -55,7 +55,7 @@ internal static class BottomBarLayout
     private static GameObject Tab(string name, Transform parent, int column, int columns, Sprite icon, string infoName, string caption, bool hasDot, out GameObject info)
     {
         float width = 720f / columns;
-        Button tab = Button(name, parent, Bottom, new Vector2(-360f + width * (column + 0.5f), 60f), new Vector2(width - 12f, 110f), UiLook.ButtonFace, UiLook.InkLight);
+        Button tab = Button(name, parent, Bottom, new Vector2(-360f + width * (column + 0.5f), 60f), new Vector2(width - 12f, 110f), UiLook.TabFace, Color.White);
         if (hasDot) Hidden(Picture("m_RedDot_Obj", tab.Transform, TopRight, new Vector2(-16f, -14f), new Vector2(26f, 26f), UiLook.Dot, Color.White));
         RectTransform label = Node(infoName, tab.Transform, Bottom, new Vector2(0f, 22f), new Vector2(width - 20f, 34f));
         Hidden(Picture("m_Select_Img", label.Transform, Bottom, new Vector2(0f, -8f), new Vector2(width - 40f, 6f), null, UiLook.Gold));

@@ -27,22 +27,20 @@ internal static class DialogFrame
     public static RectTransform Ribbon(Transform box, float boxWidth)
     {
         RectTransform ribbon = Node("m_Title_Obj", box, Top, new Vector2(0f, -8f), new Vector2(boxWidth * 0.74f, 76f));
-        Picture(ribbon, UiLook.ButtonFace, UiLook.Orange);
+        Picture(ribbon, UiLook.Ribbon, Color.White);
         return ribbon;
     }
 
     /// <summary>The round close cross at the box's upper right corner.</summary>
     public static GameObject CloseCross(string name, Transform box)
     {
-        Button cross = Button(name, box, TopRight, new Vector2(-12f, -12f), new Vector2(64f, 64f), UiLook.Round, UiLook.Red);
-        Picture("m_Cross_Img", cross.Transform, Center, Vector2.Zero, new Vector2(34f, 34f), UiIcons.Cross, Color.White);
-        return cross.GameObject;
+        return Button(name, box, TopRight, new Vector2(-12f, -12f), new Vector2(72f, 72f), UiIcons.CloseButton, Color.White).GameObject;
     }
 
     /// <summary>A wide button with a caption from the language files.</summary>
     public static Button Wide(string name, Transform parent, Vector2 position, float width, Color color, string captionKey)
     {
-        Button button = Button(name, parent, Bottom, position, new Vector2(width, 84f), UiLook.ButtonFace, color);
+        Button button = Button(name, parent, Bottom, position, new Vector2(width, 84f), UiLook.Face(color), UiLook.FaceTint(color));
         Label(captionKey, button.Transform, Center, Vector2.Zero, new Vector2(width - 24f, 64f), 32f, Color.White);
         return button;
     }
@@ -50,7 +48,7 @@ internal static class DialogFrame
     /// <summary>A wide button with a video icon before its caption: the ad-paid choice.</summary>
     public static Button WideVideo(string name, Transform parent, Vector2 position, float width, Color color, string captionKey)
     {
-        Button button = Button(name, parent, Bottom, position, new Vector2(width, 84f), UiLook.ButtonFace, color);
+        Button button = Button(name, parent, Bottom, position, new Vector2(width, 84f), UiLook.Face(color), UiLook.FaceTint(color));
         Picture("m_Video_Img", button.Transform, Left, new Vector2(38f, 0f), new Vector2(44f, 40f), UiIcons.Video, Color.White);
         Label(captionKey, button.Transform, Center, new Vector2(26f, 0f), new Vector2(width - 84f, 64f), 32f, Color.White);
         return button;

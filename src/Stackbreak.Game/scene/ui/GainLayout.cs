@@ -15,7 +15,7 @@ internal static class GainLayout
         var gain = root.GameObject.AddComponent<UI_Gain>();
         gain.m_BG_Obj = Picture("m_BG_Obj", root.Transform, Center, new Vector2(0f, 130f), new Vector2(520f, 520f), UiLook.Glow, Color.White).GameObject;
         RectTransform ribbon = Node("m_Title_Ribbon", root.Transform, Center, new Vector2(0f, 430f), new Vector2(520f, 96f));
-        Picture(ribbon, UiLook.ButtonFace, UiLook.Orange);
+        Picture(ribbon, UiLook.Ribbon, Color.White);
         // The title's name is its default language key.
         gain.m_Gain_Title_Obj = Label("lab_gain_title", ribbon.Transform, Center, Vector2.Zero, new Vector2(480f, 76f), 44f, Color.White).GameObject;
         gain.m_Gold_Img_Obj = Hidden(Picture("m_Gold_Img_Obj", root.Transform, Center, new Vector2(0f, 130f), new Vector2(200f, 200f), null, Color.White)).GameObject;

@@ -16,7 +16,7 @@ internal static class OffLineLayout
 
         offline.m_Award_Obj_1 = Award(box.Transform, "m_Award_Obj_1", -145f, "m_GoldAward_Img_1", "m_AwardNum_Text_1", out offline.m_GoldAward_Img_1, out offline.m_AwardNum_Text_1);
         offline.m_Award_Obj_2 = Award(box.Transform, "m_Award_Obj_2", 145f, "m_GoldAward_Img_2", "m_AwardNum_Text_2", out offline.m_GoldAward_Img_2, out offline.m_AwardNum_Text_2);
-        Picture("m_Double_Img", offline.m_Award_Obj_2.Transform, TopRight, new Vector2(-20f, -20f), new Vector2(70f, 44f), UiLook.ButtonFace, UiLook.Red);
+        Picture("m_Double_Img", offline.m_Award_Obj_2.Transform, TopRight, new Vector2(-20f, -20f), new Vector2(70f, 44f), UiLook.Face(UiLook.Red), UiLook.FaceTint(UiLook.Red));
         Words("m_Double_Text", offline.m_Award_Obj_2.Transform, TopRight, new Vector2(-20f, -20f), new Vector2(64f, 40f), 28f, Color.White).Content = "x2";
 
         // The notice's name is its language key.

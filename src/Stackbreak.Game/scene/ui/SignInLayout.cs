@@ -42,9 +42,9 @@ internal static class SignInLayout
         item.m_Award_Img_Obj = Picture("m_Award_Img_Obj", tile.Transform, Center, new Vector2(0f, 6f), new Vector2(86f, 86f), null, Color.White).GameObject;
         item.m_AwardNum_Text_Obj = Words("m_AwardNum_Text_Obj", tile.Transform, Bottom, new Vector2(0f, 26f), new Vector2(132f, 40f), 22f, UiLook.Gold).GameObject;
         RectTransform claimed = Node("m_Prompt_Obj", tile.Transform, Center, Vector2.Zero, TileSize);
-        Picture(claimed, UiLook.Tile, new Color(0f, 0f, 0f, 0.55f));
-        Picture("m_Check_Img", claimed.Transform, Center, new Vector2(0f, 10f), new Vector2(70f, 70f), UiIcons.Check, Color.White);
-        Label("lab_signin_received", claimed.Transform, Bottom, new Vector2(0f, 26f), new Vector2(132f, 36f), 22f, Color.White);
+        Picture(claimed, UiLook.Tile, new Color(0.05f, 0.06f, 0.12f, 0.82f));
+        Picture("m_Check_Img", claimed.Transform, Center, new Vector2(0f, 18f), new Vector2(64f, 64f), UiIcons.Check, Color.White);
+        Label("lab_signin_received", claimed.Transform, Bottom, new Vector2(0f, 24f), new Vector2(132f, 32f), 22f, Color.White);
         item.m_Prompt_Obj = Hidden(claimed.GameObject);
     }
 }

@@ -19,7 +19,7 @@ internal static class TopBarLayout
         var top = root.GameObject.AddComponent<UI_Top>();
 
         RectTransform jewel = Node("m_Jewel_Obj", root.Transform, TopLeft, new Vector2(120f, -46f), new Vector2(200f, 56f));
-        Picture(jewel, UiLook.Tile, UiLook.Ink);
+        Picture(jewel, KitSprites.Get(KitSprites.Capsule), Color.White);
         Picture("m_Jewel_Img", jewel.Transform, Left, new Vector2(26f, 0f), new Vector2(48f, 48f), UiIcons.Jewel, Color.White);
         top.m_Jewel_Num_Text = Words("m_Jewel_Num_Text", jewel.Transform, Center, new Vector2(22f, 0f), new Vector2(140f, 44f), 30f, Color.White);
         top.m_Jewel_Obj = jewel.GameObject;
@@ -34,13 +34,13 @@ internal static class TopBarLayout
         top.m_Sound_Btn_Obj = sound.GameObject;
         top.m_Sound_Btn_Sprites = [UiIcons.SoundOn, UiIcons.SoundOff];
 
-        Button signIn = Button("m_SignIn_Btn_Obj", root.Transform, TopRight, new Vector2(-150f, -46f), new Vector2(96f, 72f), UiLook.ButtonFace, UiLook.Orange);
+        Button signIn = Button("m_SignIn_Btn_Obj", root.Transform, TopRight, new Vector2(-150f, -46f), new Vector2(96f, 72f), UiLook.Face(UiLook.Orange), UiLook.FaceTint(UiLook.Orange));
         Picture("m_SignIn_Img", signIn.Transform, Center, new Vector2(0f, 10f), new Vector2(42f, 42f), UiIcons.Calendar, Color.White);
         Label("lab_top_signin", signIn.Transform, Bottom, new Vector2(0f, 14f), new Vector2(90f, 24f), 18f, Color.White);
         top.m_SignIn_Btn_Obj = signIn.GameObject;
 
         // Free jewels: a glow while an ad is ready, the ad icon, and the cool-down in its place.
-        Button addJewel = Button("m_AddJewel_Btn_Obj", root.Transform, TopLeft, new Vector2(280f, -46f), new Vector2(96f, 72f), UiLook.ButtonFace, UiLook.Green);
+        Button addJewel = Button("m_AddJewel_Btn_Obj", root.Transform, TopLeft, new Vector2(280f, -46f), new Vector2(96f, 72f), UiLook.Face(UiLook.Green), UiLook.FaceTint(UiLook.Green));
         top.m_AddJewel_Effect_Img_Obj = Hidden(Picture("m_AddJewel_Effect_Img_Obj", addJewel.Transform, Center, Vector2.Zero, new Vector2(130f, 110f), UiLook.Glow, Color.White)).GameObject;
         top.m_AddJewel_ADs_Img_Obj = Picture("m_AddJewel_ADs_Img_Obj", addJewel.Transform, Center, new Vector2(0f, 10f), new Vector2(42f, 38f), UiIcons.Video, Color.White).GameObject;
         top.m_AddJewel_CoolTime_Text = Words("m_AddJewel_CoolTime_Text", addJewel.Transform, Center, new Vector2(0f, 10f), new Vector2(88f, 32f), 22f, Color.White);

@@ -17,19 +17,22 @@ internal static class UiLook
     public static readonly Color Red = Color.FromHex("#E0473A");
     public static readonly Color Purple = Color.FromHex("#8E5BD8");
 
-    /// <summary>A rounded panel with a gold rim, stretched by nine slices.</summary>
-    public static readonly Sprite Frame = new("Panel/Frame", 96f, 96f,
-    [
-        RoundedBox.Full(0.22f, Paint.Vertical(Color.FromHex("#1B2240"), Color.FromHex("#2C3A6B"))),
-        RoundedBox.Full(0.22f, Gold, 0.05f),
-    ], SpriteBorder.All(30f));
+    public static Sprite Frame => KitSprites.Get(KitSprites.Window);
+    public static Sprite Tile => KitSprites.Get(KitSprites.Well);
+    public static Sprite Ribbon => KitSprites.Get(KitSprites.Ribbon);
+    public static Sprite Dot => KitSprites.Get(KitSprites.RedDot);
+    public static Sprite Glow => KitSprites.Get(KitSprites.Glow);
+    public static Sprite TabFace => KitSprites.Get(KitSprites.TabButton);
 
-    /// <summary>A softer inner box for rows and tiles.</summary>
-    public static readonly Sprite Tile = new("Panel/Tile", 64f, 64f,
-    [
-        RoundedBox.Full(0.2f, new Color(1f, 1f, 1f, 0.12f)),
-        RoundedBox.Full(0.2f, new Color(1f, 1f, 1f, 0.25f), 0.05f),
-    ], SpriteBorder.All(18f));
+    /// <summary>The kit's face for a button of this colour (green, blue, orange), else a plain face tinted by it.</summary>
+    public static Sprite Face(Color color) =>
+        color == Green ? KitSprites.Get(KitSprites.PrimaryButton)
+        : color == Blue ? KitSprites.Get(KitSprites.SecondaryButton)
+        : color == Orange ? KitSprites.Get(KitSprites.AccentButton)
+        : ButtonFace;
+
+    /// <summary>The tint that goes with <see cref="Face"/>: none for the kit's own faces.</summary>
+    public static Color FaceTint(Color color) => color == Green || color == Blue || color == Orange ? Color.White : color;
 
     /// <summary>A glossy button face; its colour comes from the image's tint.</summary>
     public static readonly Sprite ButtonFace = new("Panel/Button", 64f, 64f,
@@ -42,16 +45,5 @@ internal static class UiLook
     [
         new Disc(new Vector2(0.5f), 0.5f, Paint.Vertical(new Color(0.75f, 0.75f, 0.75f), Color.White)),
         new Ring(new Vector2(0.5f), 0.5f, 0.06f, new Color(0f, 0f, 0f, 0.35f)),
-    ]);
-
-    public static readonly Sprite Dot = new("Panel/Dot", 24f, 24f,
-    [
-        new Disc(new Vector2(0.5f), 0.5f, Red),
-        new Ring(new Vector2(0.5f), 0.5f, 0.14f, Color.White),
-    ]);
-
-    public static readonly Sprite Glow = new("Panel/Glow", 64f, 64f,
-    [
-        new Disc(new Vector2(0.5f), 0.5f, Paint.Vertical(new Color(1f, 0.85f, 0.3f, 0.15f), new Color(1f, 0.95f, 0.6f, 0.55f))),
     ]);
 }

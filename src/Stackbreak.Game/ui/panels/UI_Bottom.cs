@@ -86,6 +86,7 @@ public sealed partial class UI_Bottom : UIParent
             m_AddGold_Img.Sprite = sprites[0];
         }
         m_BuyTurret_Img.Sprite = game.turretSprite;
+        m_BuyTurret_Img.Enabled = game.turretSprite is not null;
         m_BuyPrice_Text.Content = UI_Config.OnNumConversions(game.buyPrice, 2);
         m_BuyTurretLevel_Text.Content = game.curBuyLevel.ToString(CultureInfo.InvariantCulture);
     }
