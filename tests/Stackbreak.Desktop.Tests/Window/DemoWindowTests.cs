@@ -12,7 +12,7 @@ namespace Stackbreak.Desktop.Tests.Window;
 /// screenshot that the sky, the ground, the cube, its label and the button are where the
 /// engine's own camera and layout say they are.
 /// </summary>
-[Collection("World")]
+[Collection(WindowCollection.Name)]
 public sealed class DemoWindowTests(ITestOutputHelper output) : IDisposable
 {
     private const int Frames = 30;

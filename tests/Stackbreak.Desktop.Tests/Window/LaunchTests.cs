@@ -1,6 +1,7 @@
 namespace Stackbreak.Desktop.Tests.Window;
 
 /// <summary>The executable's answers before any window opens.</summary>
+[Collection(WindowCollection.Name)]
 public sealed class LaunchTests
 {
     [Fact]

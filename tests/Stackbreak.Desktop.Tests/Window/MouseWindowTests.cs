@@ -6,6 +6,7 @@ using Xunit.Abstractions;
 namespace Stackbreak.Desktop.Tests.Window;
 
 /// <summary>Real mouse clicks on the executable's window reach the button they land on, and what they did is saved on quit.</summary>
+[Collection(WindowCollection.Name)]
 public sealed class MouseWindowTests(ITestOutputHelper output) : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "stackbreak-mouse-" + Guid.NewGuid().ToString("N"));

@@ -4,6 +4,7 @@ using Xunit.Abstractions;
 namespace Stackbreak.Desktop.Tests.Window;
 
 /// <summary>The executable and its save file: what the game stores is on disk after it quits, and a damaged file never stops it.</summary>
+[Collection(WindowCollection.Name)]
 public sealed class SavedProfileWindowTests(ITestOutputHelper output) : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "stackbreak-saves-" + Guid.NewGuid().ToString("N"));
