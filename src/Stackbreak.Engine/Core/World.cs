@@ -24,9 +24,7 @@ public sealed class World
 {
     private readonly List<GameObject> roots = [];
     private readonly ComponentRegistry components = new();
-    private readonly List<Component> componentsToRemove = [];
-    private readonly List<GameObject> destroyQueue = [];
-    private readonly List<DelayedDestroy> delayedDestroys = [];
+    private readonly DestroyQueue destroys = new();
     private bool stepping;
     private PendingInstance pendingInstance;
 
@@ -95,8 +93,9 @@ public sealed class World
             Sequences.Step(afterFixedStep: false);
             Tweens.Step(Time.FrameDeltaTime, Time.UnscaledDeltaTime);
             components.RunLateUpdates();
-            TickDelayedDestroys();
-            FlushDestroys();
+            destroys.TakeDue(Time.Time, this);
+            destroys.Flush();
+            components.Compact();
         }
         finally
         {
@@ -206,18 +205,18 @@ public sealed class World
     {
         if (delay > 0f)
         {
-            delayedDestroys.Add(new DelayedDestroy(gameObject, Time.Time + delay));
+            destroys.Later(gameObject, Time.Time + delay);
             return;
         }
         if (gameObject.DestroyPending) return;
         gameObject.DestroyPending = true;
-        if (stepping) destroyQueue.Add(gameObject);
+        if (stepping) destroys.AtFrameEnd(gameObject);
         else gameObject.DestroyNow();
     }
 
     internal void ScheduleDestroy(Component component)
     {
-        if (stepping) componentsToRemove.Add(component);
+        if (stepping) destroys.AtFrameEnd(component);
         else component.GameObject.RemoveComponentNow(component);
     }
 
@@ -249,41 +248,4 @@ public sealed class World
             }
         }
     }
-
-    private void TickDelayedDestroys()
-    {
-        for (int i = delayedDestroys.Count - 1; i >= 0; i--)
-        {
-            var d = delayedDestroys[i];
-            if (d.Target.IsDestroyed)
-            {
-                delayedDestroys.RemoveAt(i);
-                continue;
-            }
-            if (Time.Time + 1e-6 < d.DueAt) continue;
-            delayedDestroys.RemoveAt(i);
-            ScheduleDestroy(d.Target, 0f);
-        }
-    }
-
-    private void FlushDestroys()
-    {
-        // A destroy callback may destroy more; keep going until the frame is clean.
-        while (destroyQueue.Count > 0 || componentsToRemove.Count > 0)
-        {
-            for (int i = 0; i < componentsToRemove.Count; i++)
-            {
-                var c = componentsToRemove[i];
-                if (!c.IsDestroyed) c.GameObject.RemoveComponentNow(c);
-            }
-            componentsToRemove.Clear();
-            for (int i = 0; i < destroyQueue.Count; i++) destroyQueue[i].DestroyNow();
-            destroyQueue.Clear();
-        }
-        components.Compact();
-    }
-
-    private readonly record struct DelayedDestroy(GameObject Target, double DueAt);
-
-    internal readonly record struct PendingInstance(bool Waiting, Transform? Parent);
 }

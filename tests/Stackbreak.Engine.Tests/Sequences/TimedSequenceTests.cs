@@ -53,15 +53,15 @@ public sealed class TimedSequenceTests
         Mark("after start");
         host.RunFrames(2);
 
-        Assert.Equal(["2:part 1", "2:after start", "3:update", "3:part 2", "4:update", "4:part 3"], marks);
+        Assert.Equal(["2:step 1", "2:after start", "3:update", "3:step 2", "4:update", "4:step 3"], marks);
 
         IEnumerator Steps()
         {
-            Mark("part 1");
+            Mark("step 1");
             yield return null;
-            Mark("part 2");
+            Mark("step 2");
             yield return null;
-            Mark("part 3");
+            Mark("step 3");
         }
     }
 

@@ -1,0 +1,51 @@
+namespace Stackbreak.Engine;
+
+/// <summary>
+/// The destroys a world owes: objects and components marked during the frame, taken out at its
+/// end, and objects destroyed after a delay of scaled time.
+/// </summary>
+internal sealed class DestroyQueue
+{
+    private readonly List<GameObject> objects = [];
+    private readonly List<Component> components = [];
+    private readonly List<DelayedDestroy> delayed = [];
+
+    public void AtFrameEnd(GameObject gameObject) => objects.Add(gameObject);
+
+    public void AtFrameEnd(Component component) => components.Add(component);
+
+    public void Later(GameObject gameObject, double dueAt) => delayed.Add(new DelayedDestroy(gameObject, dueAt));
+
+    /// <summary>Hands every delayed destroy that is due back to the world; forgets those whose object is already gone.</summary>
+    public void TakeDue(double now, World world)
+    {
+        for (int i = delayed.Count - 1; i >= 0; i--)
+        {
+            var d = delayed[i];
+            if (d.Target.IsDestroyed)
+            {
+                delayed.RemoveAt(i);
+                continue;
+            }
+            if (now + 1e-6 < d.DueAt) continue;
+            delayed.RemoveAt(i);
+            world.ScheduleDestroy(d.Target, 0f);
+        }
+    }
+
+    /// <summary>Destroys what was marked, components first; what their callbacks destroy goes in the same flush.</summary>
+    public void Flush()
+    {
+        while (objects.Count > 0 || components.Count > 0)
+        {
+            for (int i = 0; i < components.Count; i++)
+            {
+                var c = components[i];
+                if (!c.IsDestroyed) c.GameObject.RemoveComponentNow(c);
+            }
+            components.Clear();
+            for (int i = 0; i < objects.Count; i++) objects[i].DestroyNow();
+            objects.Clear();
+        }
+    }
+}
