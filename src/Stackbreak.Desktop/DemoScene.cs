@@ -17,7 +17,9 @@ public static class DemoScene
 {
     public const string CameraName = "Main Camera";
     public const string CubeName = "Cube";
-    public const string ButtonName = "Demo Panel/Tap Button";
+    public const string CanvasName = "Demo Canvas";
+    public const string PanelName = "Demo Panel";
+    public const string ButtonName = "Tap Button";
 
     public static readonly Vector3 CameraPosition = new(0f, 9f, -7f);
     public static readonly Vector3 CameraAngles = new(42f, 0f, 0f);
@@ -107,8 +109,8 @@ public static class DemoScene
 
     private static void BuildPanel()
     {
-        var canvas = Canvas.Create("Demo Canvas");
-        var panel = RectTransform.Create("Demo Panel", canvas.Transform);
+        var canvas = Canvas.Create(CanvasName);
+        var panel = RectTransform.Create(PanelName, canvas.Transform);
         panel.AnchorMin = new Vector2(0f, 0f);
         panel.AnchorMax = new Vector2(1f, 0f);
         panel.Pivot = new Vector2(0.5f, 0f);
@@ -119,7 +121,7 @@ public static class DemoScene
         panelImage.Type = ImageType.Sliced;
         panelImage.Color = PanelColor;
 
-        var button = RectTransform.Create("Tap Button", panel.Transform);
+        var button = RectTransform.Create(ButtonName, panel.Transform);
         button.AnchorMin = button.AnchorMax = new Vector2(0.5f, 0f);
         button.SizeDelta = ButtonSize;
         // The panel's bottom is 20 units up; the button's centre is placed on the canvas point.

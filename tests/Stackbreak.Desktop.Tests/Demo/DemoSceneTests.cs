@@ -9,7 +9,7 @@ namespace Stackbreak.Desktop.Tests.Demo;
 [Collection("World")]
 public sealed class DemoSceneTests
 {
-    private const string ButtonPath = "Demo Canvas/" + DemoScene.ButtonName;
+    private const string ButtonPath = DemoScene.CanvasName + "/" + DemoScene.PanelName + "/" + DemoScene.ButtonName;
 
     [Theory]
     [InlineData(1, "1 tap")]
@@ -17,9 +17,8 @@ public sealed class DemoSceneTests
     public void TappingTheButtonCountsOnItsLabel(int taps, string shown)
     {
         var host = Start();
-        Vector2 button = Centre(host, ButtonPath);
 
-        for (int i = 0; i < taps; i++) host.Tap(button);
+        for (int i = 0; i < taps; i++) host.TapWidget(DemoScene.ButtonName);
 
         Assert.Equal(taps, Counter(host).Taps);
         Assert.Equal(shown, host.World.Find(ButtonPath + "/Caption")!.GetComponent<Text>()!.Content);
@@ -32,8 +31,8 @@ public sealed class DemoSceneTests
         var first = new HeadlessHost(new HeadlessHostOptions { Settings = store });
         DemoScene.Build(first.World);
         first.RunFrames(1);
-        first.Tap(Centre(first, ButtonPath));
-        first.Tap(Centre(first, ButtonPath));
+        first.TapWidget(DemoScene.ButtonName);
+        first.TapWidget(DemoScene.ButtonName);
 
         var second = new HeadlessHost(new HeadlessHostOptions { Settings = store });
         DemoScene.Build(second.World);
@@ -41,7 +40,7 @@ public sealed class DemoSceneTests
 
         Assert.Equal(2, store.GetInt(DemoTapCounter.TapsKey));
         Assert.Equal("2 taps", second.World.Find(ButtonPath + "/Caption")!.GetComponent<Text>()!.Content);
-        second.Tap(Centre(second, ButtonPath));
+        second.TapWidget(DemoScene.ButtonName);
         Assert.Equal(3, Counter(second).Taps);
     }
 
