@@ -11,7 +11,7 @@ namespace Stackbreak.Desktop;
 /// elsewhere, minimised) the world is paused and not stepped, the way a phone stops an app in the
 /// background; the game measures time away with the wall clock.
 /// </summary>
-public sealed class FrameLoop(GameWindow window, World world, FileSettingsStore store, SceneRenderer renderer, LaunchOptions options)
+public sealed class FrameLoop(IGameWindow window, World world, FileSettingsStore store, IFrameDrawer drawer, LaunchOptions options)
 {
     /// <summary>The frame time of automated runs.</summary>
     public const float FixedFrameSeconds = 1f / 60f;
@@ -36,15 +36,15 @@ public sealed class FrameLoop(GameWindow window, World world, FileSettingsStore 
             var letterbox = window.Letterbox;
             if (!world.IsPaused)
             {
-                pointer.Feed(world.Pointer, letterbox);
+                pointer.Feed(world.Pointer, letterbox, window.Mouse);
                 world.Step(options.FixedFrameTime ? FixedFrameSeconds : Math.Min(wallSeconds, FrameTime.MaxDeltaTime));
             }
             store.Tick(wallSeconds);
-            renderer.Draw(world, letterbox);
+            drawer.Draw(world, letterbox);
 
             frame++;
             if (options.Frames is { } frames && frame >= frames)
-                return options.ScreenshotPath is not { } path || Drawing.Screenshot.Save(path);
+                return options.ScreenshotPath is not { } path || drawer.SaveScreenshot(path);
         }
         return true;
     }

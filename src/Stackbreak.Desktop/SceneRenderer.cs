@@ -12,7 +12,7 @@ namespace Stackbreak.Desktop;
 /// Draws one frame of a world: the field into its texture with the scene's camera, then on the
 /// window the bars, the field, the 3D labels and the widget tree, then presents.
 /// </summary>
-public sealed class SceneRenderer : IDisposable
+public sealed class SceneRenderer : IFrameDrawer, IDisposable
 {
     private static readonly Raylib_cs.Color Bars = new(12, 12, 16, 255);
 
@@ -58,6 +58,8 @@ public sealed class SceneRenderer : IDisposable
         // New characters join the atlas between frames; texts are laid out again with it.
         if (atlas.RebuildIfNeeded()) world.Ui.TextMeasurer = TextMeasurer;
     }
+
+    public bool SaveScreenshot(string path) => Screenshot.Save(path);
 
     public void Dispose()
     {

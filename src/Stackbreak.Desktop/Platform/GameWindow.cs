@@ -4,7 +4,7 @@ using Stackbreak.Desktop.Drawing;
 namespace Stackbreak.Desktop.Platform;
 
 /// <summary>The desktop window: opened resizable in portrait, closed when disposed.</summary>
-public sealed class GameWindow : IDisposable
+public sealed class GameWindow : IGameWindow, IDisposable
 {
     public const string Title = "Stackbreak";
     public const int TargetFramesPerSecond = 60;
@@ -30,8 +30,8 @@ public sealed class GameWindow : IDisposable
     public bool CloseRequested => Raylib.WindowShouldClose();
 
     /// <summary>
-    /// Minimised, or the focus went elsewhere: the game is paused. A window that never had the
-    /// focus (a virtual display with no window manager gives it to nobody) is not away.
+    /// Minimised, or the focus went elsewhere. A window that never had the focus (a virtual
+    /// display with no window manager may give it to nobody) is not away.
     /// </summary>
     public bool IsAway
     {
@@ -44,10 +44,11 @@ public sealed class GameWindow : IDisposable
         }
     }
 
-    /// <summary>Seconds since the previous frame, as measured by the wall clock.</summary>
     public float FrameSeconds => Raylib.GetFrameTime();
 
     public Letterbox Letterbox => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    public MouseState Mouse => new(Raylib.GetMousePosition(), Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left));
 
     public void Dispose()
     {

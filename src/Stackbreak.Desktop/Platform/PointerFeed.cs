@@ -1,5 +1,4 @@
 using System.Numerics;
-using Raylib_cs;
 using Stackbreak.Desktop.Drawing;
 using Stackbreak.Engine;
 
@@ -14,12 +13,11 @@ public sealed class PointerFeed
 {
     private Vector2 lastPosition = new(float.NaN);
 
-    public void Feed(Pointer pointer, Letterbox letterbox)
+    public void Feed(Pointer pointer, Letterbox letterbox, MouseState mouse)
     {
-        Vector2 window = Raylib.GetMousePosition();
-        Vector2 position = letterbox.WindowToCanvas(window);
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left) && letterbox.Contains(window)) pointer.Press(position);
-        else if (Raylib.IsMouseButtonReleased(MouseButton.Left)) pointer.Release(position);
+        Vector2 position = letterbox.WindowToCanvas(mouse.Position);
+        if (mouse.Pressed && letterbox.Contains(mouse.Position)) pointer.Press(position);
+        else if (mouse.Released) pointer.Release(position);
         else if (position != lastPosition) pointer.MoveTo(position);
         lastPosition = position;
     }

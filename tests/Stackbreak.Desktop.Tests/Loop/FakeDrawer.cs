@@ -1,0 +1,19 @@
+using Stackbreak.Desktop.Drawing;
+using Stackbreak.Engine;
+
+namespace Stackbreak.Desktop.Tests.Loop;
+
+/// <summary>Counts frames drawn and screenshots asked for.</summary>
+public sealed class FakeDrawer(bool screenshotsSucceed = true) : IFrameDrawer
+{
+    public int Frames { get; private set; }
+    public List<string> Screenshots { get; } = [];
+
+    public void Draw(World world, Letterbox letterbox) => Frames++;
+
+    public bool SaveScreenshot(string path)
+    {
+        Screenshots.Add(path);
+        return screenshotsSucceed;
+    }
+}

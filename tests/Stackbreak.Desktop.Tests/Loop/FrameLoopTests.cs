@@ -1,0 +1,112 @@
+using System.Numerics;
+using Stackbreak.Desktop.Launch;
+using Stackbreak.Desktop.Platform;
+using Stackbreak.Desktop.Tests.Persistence;
+using Stackbreak.Engine;
+using Stackbreak.Engine.Persistence;
+
+namespace Stackbreak.Desktop.Tests.Loop;
+
+[Collection("World")]
+public sealed class FrameLoopTests : IDisposable
+{
+    private readonly TemporaryFolder folder = new();
+    private readonly FileSettingsStore store;
+    private readonly World world;
+    private readonly PauseProbe probe;
+
+    public FrameLoopTests()
+    {
+        store = new FileSettingsStore(folder.Path);
+        world = new World(new WorldServices { Settings = store });
+        probe = new GameObject("Probe").AddComponent<PauseProbe>();
+    }
+
+    [Fact]
+    public void GoingAwayPausesSavesAndStopsTheWorldUntilTheWindowIsBack()
+    {
+        var window = new FakeWindow(closeAfterFrames: 30);
+        window.AwayAt(10, true);
+        window.AwayAt(20, false);
+        var drawer = new FakeDrawer();
+        store.SetInt("gold", 5);
+
+        bool ok = new FrameLoop(window, world, store, drawer, new LaunchOptions()).Run();
+
+        Assert.True(ok);
+        Assert.Equal([true, false], probe.Pauses);
+        Assert.Equal(20, probe.Updates);
+        Assert.Equal(30, drawer.Frames);
+        Assert.Equal(5, new FileSettingsStore(folder.Path).GetInt("gold"));
+    }
+
+    [Fact]
+    public void AnAutomatedRunIsNeverAwayAndEndsWithItsScreenshot()
+    {
+        var window = new FakeWindow(closeAfterFrames: 100);
+        window.AwayAt(2, true);
+        var drawer = new FakeDrawer();
+        var options = new LaunchOptions { Frames = 12, ScreenshotPath = "shot.png" };
+
+        bool ok = new FrameLoop(window, world, store, drawer, options).Run();
+
+        Assert.True(ok);
+        Assert.Empty(probe.Pauses);
+        Assert.Equal(12, probe.Updates);
+        Assert.Equal(12, world.Time.FrameCount);
+        Assert.Equal(["shot.png"], drawer.Screenshots);
+        Assert.Equal(12 * FrameLoop.FixedFrameSeconds, world.Time.UnscaledTime, 1e-4);
+    }
+
+    [Fact]
+    public void AScreenshotThatCannotBeWrittenFailsTheRun()
+    {
+        var options = new LaunchOptions { Frames = 3, ScreenshotPath = "shot.png" };
+
+        bool ok = new FrameLoop(new FakeWindow(10), world, store, new FakeDrawer(screenshotsSucceed: false), options).Run();
+
+        Assert.False(ok);
+    }
+
+    [Fact]
+    public void ALongStallCountsAsAThirdOfASecond()
+    {
+        var window = new FakeWindow(closeAfterFrames: 1) { FrameSeconds = 40f };
+
+        new FrameLoop(window, world, store, new FakeDrawer(), new LaunchOptions()).Run();
+
+        Assert.Equal(FrameTime.MaxDeltaTime, world.Time.UnscaledDeltaTime, 1e-6f);
+    }
+
+    [Fact]
+    public void ChangesAreWrittenAboutOnceASecondWhileTheGamePlays()
+    {
+        store.SetInt("gold", 1);
+
+        new FrameLoop(new FakeWindow(closeAfterFrames: 50), world, store, new FakeDrawer(), new LaunchOptions()).Run();
+        Assert.True(store.IsDirty, "50 frames of 1/60 s are less than a second");
+        new FrameLoop(new FakeWindow(closeAfterFrames: 20), world, store, new FakeDrawer(), new LaunchOptions()).Run();
+
+        // 70 frames: more than a second, so the change is on disk without any save.
+        Assert.False(store.IsDirty);
+        Assert.Equal(1, new FileSettingsStore(folder.Path).GetInt("gold"));
+    }
+
+    [Theory]
+    [InlineData(270f, 480f, true)]
+    [InlineData(10f, 10f, true)]
+    [InlineData(-5f, 480f, false)]
+    [InlineData(270f, 965f, false)]
+    public void PressesOnTheCanvasReachThePointerAndPressesBesideItDoNot(float x, float y, bool reaches)
+    {
+        var window = new FakeWindow(closeAfterFrames: 2);
+        window.MouseAt(0, new MouseState(new Vector2(x, y), Pressed: true, Released: false));
+
+        new FrameLoop(window, world, store, new FakeDrawer(), new LaunchOptions()).Run();
+
+        Assert.Equal(reaches, world.Pointer.IsDown);
+        if (reaches) Assert.Equal(window.Letterbox.WindowToCanvas(new Vector2(x, y)), world.Pointer.PressPosition);
+    }
+
+    public void Dispose() => folder.Dispose();
+}
