@@ -8,8 +8,17 @@ public sealed class MeshRenderer : Component
 {
     public PrimitiveMesh Mesh { get; set; } = PrimitiveMesh.Cube;
 
-    /// <summary>Each renderer starts with a material of its own; assign a shared one to switch many at once.</summary>
-    public Material Material { get; set; } = new();
+    private Material? material;
+
+    /// <summary>
+    /// A white material of the renderer's own unless one is assigned (made when first asked for,
+    /// so renderers given a shared material make none); assign a shared one to switch many at once.
+    /// </summary>
+    public Material Material
+    {
+        get => material ??= new Material();
+        set => material = value;
+    }
 
     /// <summary>The material's colour (shared with every renderer using the same material).</summary>
     public Color Color

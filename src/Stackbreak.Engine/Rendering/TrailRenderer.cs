@@ -6,14 +6,15 @@ namespace Stackbreak.Engine.Rendering;
 /// A fading ribbon behind a moving object: after every frame it records its object's world
 /// position (once it has moved <see cref="MinVertexDistance"/>), and forgets points older than
 /// <see cref="Time"/> seconds of scaled time. Width and colour run from start (the object) to
-/// end (the oldest point). Holds at most <see cref="Capacity"/> points; no allocation per frame.
+/// end (the oldest point). It keeps room for <see cref="Time"/> seconds at 60 frames a second
+/// (at most <see cref="MaxPoints"/>), made when it first records; after that, no allocation.
 /// </summary>
 public sealed class TrailRenderer : Component
 {
-    public const int Capacity = 64;
+    public const int MaxPoints = 64;
 
-    private readonly Vector3[] points = new Vector3[Capacity];
-    private readonly double[] stamps = new double[Capacity];
+    private Vector3[] points = [];
+    private double[] stamps = [];
     private int first;
     private int count;
 
@@ -51,15 +52,34 @@ public sealed class TrailRenderer : Component
         if (!Emitting) return;
         Vector3 position = Transform.Position;
         if (count > 0 && Vector3.DistanceSquared(points[Slot(0)], position) < MinVertexDistance * MinVertexDistance) return;
-        first = (first + Capacity - 1) % Capacity;
+        EnsureRoom();
+        int capacity = points.Length;
+        first = (first + capacity - 1) % capacity;
         points[first] = position;
         stamps[first] = now;
-        if (count < Capacity) count++;
+        if (count < capacity) count++;
+    }
+
+    // Room for the trail's time at 60 frames a second; a longer time set later grows it once.
+    private void EnsureRoom()
+    {
+        int wanted = Math.Clamp((int)MathF.Ceiling(Time * 60f) + 2, 4, MaxPoints);
+        if (points.Length >= wanted) return;
+        var newPoints = new Vector3[wanted];
+        var newStamps = new double[wanted];
+        for (int i = 0; i < count; i++)
+        {
+            newPoints[i] = points[Slot(i)];
+            newStamps[i] = stamps[Slot(i)];
+        }
+        points = newPoints;
+        stamps = newStamps;
+        first = 0;
     }
 
     private int Slot(int index)
     {
         if ((uint)index >= (uint)count) throw new ArgumentOutOfRangeException(nameof(index), $"the trail has {count} points");
-        return (first + index) % Capacity;
+        return (first + index) % points.Length;
     }
 }

@@ -29,6 +29,32 @@ public sealed class RenderComponentTests
     }
 
     [Fact]
+    public void A_trail_made_longer_keeps_the_points_it_had_and_grows_to_the_new_time()
+    {
+        var world = new World();
+        var shot = new GameObject(world, "Shot");
+        var trail = shot.AddComponent<TrailRenderer>();
+        trail.Time = 0.05f;
+        for (int i = 1; i <= 10; i++)
+        {
+            shot.Transform.Position = new Vector3(i, 0f, 0f);
+            world.Step(0.02f);
+        }
+        Assert.Equal(3, trail.PointCount);
+
+        trail.Time = 0.5f;
+        for (int i = 11; i <= 50; i++)
+        {
+            shot.Transform.Position = new Vector3(i, 0f, 0f);
+            world.Step(0.02f);
+        }
+
+        // 0.5 s at 0.02 s a frame: the newest 26 points, in order, the oldest of them kept from before the change.
+        Assert.Equal(26, trail.PointCount);
+        for (int i = 0; i < trail.PointCount; i++) Assert.Equal(new Vector3(50 - i, 0f, 0f), trail.GetPoint(i));
+    }
+
+    [Fact]
     public void A_trail_standing_still_adds_no_points()
     {
         var world = new World();

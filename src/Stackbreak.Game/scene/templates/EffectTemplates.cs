@@ -68,7 +68,6 @@ internal static class EffectTemplates
         GameObject nozzle = Parts.Empty("Sparks", root, Vector3.Zero);
         nozzle.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
         Parts.Burst(nozzle, color, count, speed, lifetime, size, spread, 0f);
-        Puff(root, color, 2, 0.4f, 0.1f, 0.35f);
         return root;
     }
 
@@ -81,10 +80,11 @@ internal static class EffectTemplates
 
     private static GameObject Blast(Color color, Color hot)
     {
+        // Fire, flying debris and rising smoke, all from the point of impact.
         GameObject root = Parts.Root("Blast");
-        Puff(Parts.Empty("Fireball", root, new Vector3(0f, 0.25f, 0f)), hot, 6, 1.4f, 0.3f, 0.5f);
+        Puff(root, hot, 6, 1.4f, 0.3f, 0.5f);
         Parts.Burst(root, color, 18, 4f, 0.55f, 0.16f, 85f, 7f);
-        Puff(Parts.Empty("Smoke", root, new Vector3(0f, 0.35f, 0f)), new Color(0.6f, 0.6f, 0.63f, 0.55f), 6, 0.9f, 0.8f, 0.35f, rise: 1.5f);
+        Puff(root, new Color(0.6f, 0.6f, 0.63f, 0.55f), 6, 0.9f, 0.8f, 0.35f, rise: 1.5f);
         return root;
     }
 

@@ -56,10 +56,8 @@ internal static class EnemyTemplates
         cube.Transform.LocalScale = new Vector3(CubeSize);
         // First child: the hit flash, a white shell just outside the cube.
         Parts.Mesh("Flash", cube, PrimitiveMesh.Cube, Color.White.WithAlpha(0.75f), Vector3.Zero, new Vector3(1.1f), unlit: true).GameObject.SetActive(false);
-        MeshRenderer body = Parts.Mesh("Body", cube, look.Mesh, look.Body, Vector3.Zero, Vector3.One, outline: true);
-        body.Material.Pattern = look.Pattern;
-        body.Material.PatternColor = look.Trim;
-        body.Material.PatternScale = 0.25f;
+        Parts.Mesh("Body", cube, look.Mesh, look.Body, Vector3.Zero, Vector3.One, outline: true,
+            pattern: look.Pattern, patternColor: look.Trim, patternScale: 0.25f);
         if (look.Mesh == PrimitiveMesh.Cube && look.Pattern == MaterialPattern.None)
         {
             // Crate bands across the front and back.

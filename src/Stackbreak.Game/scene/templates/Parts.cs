@@ -4,9 +4,19 @@ using Stackbreak.Engine.Rendering;
 
 namespace Stackbreak.Game;
 
-/// <summary>Small builders for the pieces the combat templates are made of.</summary>
+/// <summary>
+/// Small builders for the pieces the combat templates are made of. Every instance of a
+/// template draws its shapes with the same few materials (one per look, kept for the world),
+/// so spawning a shot or an enemy makes no new materials; nothing changes them afterwards.
+/// </summary>
 internal static class Parts
 {
+    private readonly record struct Look(Color Color, bool Unlit, MaterialPattern Pattern, Color PatternColor, float PatternScale);
+
+    private static readonly Dictionary<Look, Material> Materials = [];
+
+    static Parts() => World.Created += _ => Materials.Clear();
+
     /// <summary>The root of a template instance, hidden until its spawner has placed it.</summary>
     public static GameObject Root(string name, string layer = "Default")
     {
@@ -24,7 +34,8 @@ internal static class Parts
 
     /// <summary>A child drawn as a primitive shape.</summary>
     public static MeshRenderer Mesh(string name, GameObject parent, PrimitiveMesh mesh, Color color, Vector3 position, Vector3 scale,
-        Vector3 euler = default, bool outline = false, bool unlit = false)
+        Vector3 euler = default, bool outline = false, bool unlit = false,
+        MaterialPattern pattern = MaterialPattern.None, Color patternColor = default, float patternScale = 1f)
     {
         var go = new GameObject(name, parent.Transform) { Layer = parent.Layer };
         go.Transform.LocalPosition = position;
@@ -32,9 +43,23 @@ internal static class Parts
         if (euler != Vector3.Zero) go.Transform.LocalEulerAngles = euler;
         var renderer = go.AddComponent<MeshRenderer>();
         renderer.Mesh = mesh;
-        renderer.Material = new Material(color) { Unlit = unlit };
+        renderer.Material = Shared(new Look(color, unlit, pattern, patternColor, patternScale));
         renderer.Outline = outline;
         return renderer;
+    }
+
+    private static Material Shared(Look look)
+    {
+        if (Materials.TryGetValue(look, out Material? known)) return known;
+        var made = new Material(look.Color)
+        {
+            Unlit = look.Unlit,
+            Pattern = look.Pattern,
+            PatternColor = look.PatternColor,
+            PatternScale = look.PatternScale,
+        };
+        Materials.Add(look, made);
+        return made;
     }
 
     public static ParticleBurst Burst(GameObject on, Color color, int count, float speed, float lifetime, float size,

@@ -43,13 +43,8 @@ internal static class TurretTemplates
         float width = 0.4f + 0.008f * rank;
         float height = 0.22f + 0.004f * rank;
         PrimitiveMesh bodyMesh = kind is Turret.AttackType.Cannon or Turret.AttackType.FissionCannon ? PrimitiveMesh.Cylinder : PrimitiveMesh.Cube;
-        MeshRenderer body = Parts.Mesh("Body", root, bodyMesh, main, new Vector3(0f, 0.14f + height * 0.5f, 0f), new Vector3(width, height, width), outline: true);
-        if (festival)
-        {
-            body.Material.Pattern = MaterialPattern.Stripes;
-            body.Material.PatternColor = Palette.FestivalAccent;
-            body.Material.PatternScale = 0.2f;
-        }
+        Parts.Mesh("Body", root, bodyMesh, main, new Vector3(0f, 0.14f + height * 0.5f, 0f), new Vector3(width, height, width), outline: true,
+            pattern: festival ? MaterialPattern.Stripes : MaterialPattern.None, patternColor: Palette.FestivalAccent, patternScale: 0.2f);
         if (tier >= 4 || festival)
             Parts.Mesh("Crown", root, PrimitiveMesh.Cone, accent, new Vector3(width * 0.32f, 0.14f + height + 0.09f, -width * 0.32f), new Vector3(0.12f, 0.18f, 0.12f), unlit: true);
         if (tier >= 6 || festival)
