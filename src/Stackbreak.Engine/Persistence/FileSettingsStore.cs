@@ -11,12 +11,15 @@ namespace Stackbreak.Engine.Persistence;
 /// moment leaves one good copy. Files are readable by their owner only.
 /// A file that is missing or damaged is never fatal: the backup is loaded instead, else the store
 /// starts empty, and one log line says which. A damaged file is moved aside (".damaged"), never
-/// over the good backup.
+/// over the good backup. Writes happen on the caller's thread; a profile is a few kilobytes.
 /// </summary>
 public sealed class FileSettingsStore : MemorySettingsStore
 {
     public const string FileName = "settings.dat";
     public const float FlushInterval = 1f;
+
+    /// <summary>A profile is a few kilobytes; a file far larger is not one of ours and is not read.</summary>
+    public const long MaxFileBytes = 16 * 1024 * 1024;
 
     private const UnixFileMode OwnerOnlyFile = UnixFileMode.UserRead | UnixFileMode.UserWrite;
     private const UnixFileMode OwnerOnlyFolder = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
@@ -131,7 +134,9 @@ public sealed class FileSettingsStore : MemorySettingsStore
         content = null;
         try
         {
-            if (!File.Exists(path)) return "missing";
+            var file = new FileInfo(path);
+            if (!file.Exists) return "missing";
+            if (file.Length > MaxFileBytes) return $"damaged ({file.Length} bytes, far more than a profile)";
             content = SettingsFileFormat.Decode(File.ReadAllBytes(path));
             return null;
         }

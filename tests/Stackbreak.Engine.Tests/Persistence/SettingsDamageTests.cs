@@ -17,6 +17,7 @@ public sealed class SettingsDamageTests
         OneByteFlipped,
         Padded,
         ValidHeaderBadJson,
+        Huge,
     }
 
     [Theory]
@@ -27,6 +28,7 @@ public sealed class SettingsDamageTests
     [InlineData(Damage.OneByteFlipped, Damage.None, SettingsSource.Backup)]
     [InlineData(Damage.Padded, Damage.None, SettingsSource.Backup)]
     [InlineData(Damage.ValidHeaderBadJson, Damage.None, SettingsSource.Backup)]
+    [InlineData(Damage.Huge, Damage.None, SettingsSource.Backup)]
     [InlineData(Damage.Deleted, Damage.None, SettingsSource.Backup)]
     [InlineData(Damage.None, Damage.Garbage, SettingsSource.File)]
     [InlineData(Damage.Garbage, Damage.TruncatedInBody, SettingsSource.Empty)]
@@ -159,6 +161,9 @@ public sealed class SettingsDamageTests
                 break;
             case Damage.Padded:
                 File.WriteAllBytes(path, [.. bytes, (byte)' ']);
+                break;
+            case Damage.Huge:
+                using (var stream = File.OpenWrite(path)) stream.SetLength(FileSettingsStore.MaxFileBytes + 1);
                 break;
             case Damage.ValidHeaderBadJson:
                 byte[] body = Encoding.UTF8.GetBytes("[{\"key\":\"gold\",\"kind\":\"money\",\"value\":1}]");
