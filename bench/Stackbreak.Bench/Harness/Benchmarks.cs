@@ -1,3 +1,4 @@
+using Stackbreak.Bench.Battle;
 using Stackbreak.Bench.EngineStress;
 
 namespace Stackbreak.Bench.Harness;
@@ -8,6 +9,7 @@ public static class Benchmarks
     public static IReadOnlyList<IBenchmark> All { get; } =
     [
         new EngineStressBenchmark(),
+        new BattleBenchmark(),
     ];
 
     public static IBenchmark? Find(string name)

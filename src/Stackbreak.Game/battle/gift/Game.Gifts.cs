@@ -19,11 +19,36 @@ public sealed partial class Game
     /// <summary>Level ids of advertisement gifts waiting for free cells; emptied on every mode change.</summary>
     public Queue<string> m_AdvertGift_list = new();
 
+    // The gift stamp as last read, and the wall-clock time at which it is 30 s old. The stamp
+    // changes only when a timed gift is placed and at a day rollover (start-up and every return
+    // to the game), so it is read again only then and the per-frame check costs nothing.
+    private string? giftStamp;
+    private DateTime giftDueAt;
+
     /// <summary>The timed gift: one box every 30 s of wall-clock time, or queued advertisement gifts first.</summary>
     public void OnUpdate_IsCreateGift()
     {
         if (!isMain) return;
-        if (UI_Config.GetTimeDifference(UserData.GetTodayTime("CreatGift")) >= StaticData.createGiftInterval) OnCreateGift();
+        if (IsGiftStampOld()) OnCreateGift();
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (!paused) giftStamp = null;
+    }
+
+    // Stamps hold whole seconds, so the stamp's own time is the current whole second minus the
+    // difference the hub measures.
+    private bool IsGiftStampOld()
+    {
+        DateTime now = Clock.Now;
+        if (giftStamp is null)
+        {
+            giftStamp = UserData.GetTodayTime("CreatGift");
+            DateTime wholeSecond = now.AddTicks(-(now.Ticks % TimeSpan.TicksPerSecond));
+            giftDueAt = wholeSecond.AddSeconds(StaticData.createGiftInterval - UI_Config.GetTimeDifference(giftStamp));
+        }
+        return now >= giftDueAt;
     }
 
     public void OnCreateGift()
@@ -39,6 +64,7 @@ public sealed partial class Game
                 {
                     cell.OnCreateGift(freeGiftLevels, 1);
                     UserData.SetTodayTime("CreatGift");
+                    giftStamp = null;
                 }
             }
             else if (cell.itemState == Compound_Item.CompoundState.NoHas)

@@ -22,10 +22,16 @@ internal static class CoinTemplates
         var face = FieldParts.Glow("Coin", FieldParts.Hex("#FFC83A"));
         face.Emission = FieldParts.Hex("#5A3A00");
         face.Unlit = false;
+        // One object per coin, since thousands drop per hour: the coin is its own mesh, and its
+        // collider is measured in the coin's scaled units (0.15 across at the flat coin's width).
         return Templates.Register("Gold/Gold_Coin", () =>
         {
-            var coin = Body("Gold_Coin");
-            FieldParts.Mesh("Face", coin.Transform, PrimitiveMesh.Cylinder, Vector3.Zero, new Vector3(0.34f, 0.07f, 0.34f), face, outline: true);
+            var coin = Body("Gold_Coin", 0.15f / 0.34f);
+            coin.Transform.LocalScale = new Vector3(0.34f, 0.07f, 0.34f);
+            var renderer = coin.AddComponent<MeshRenderer>();
+            renderer.Mesh = PrimitiveMesh.Cylinder;
+            renderer.Material = face;
+            renderer.Outline = true;
             return Finish(coin);
         });
     }
@@ -43,7 +49,7 @@ internal static class CoinTemplates
             string name = "Candy_" + (i + 1);
             candies[i] = Templates.Register("Gold/" + name, () =>
             {
-                var candy = Body(name);
+                var candy = Body(name, 0.15f);
                 FieldParts.Mesh("Sweet", candy.Transform, PrimitiveMesh.Sphere, Vector3.Zero, new Vector3(0.3f, 0.24f, 0.24f), wrap, outline: true);
                 FieldParts.Mesh("Left Twist", candy.Transform, PrimitiveMesh.Cone, new Vector3(-0.2f, 0f, 0f), new Vector3(0.16f, 0.14f, 0.16f), wrap).Transform.LocalEulerAngles = new Vector3(0f, 0f, -90f);
                 FieldParts.Mesh("Right Twist", candy.Transform, PrimitiveMesh.Cone, new Vector3(0.2f, 0f, 0f), new Vector3(0.16f, 0.14f, 0.16f), wrap).Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
@@ -61,7 +67,7 @@ internal static class CoinTemplates
         foreach (string other in others) PhysicsQuery.IgnoreLayerCollision(coin, LayerMask.NameToLayer(other));
     }
 
-    private static GameObject Body(string name)
+    private static GameObject Body(string name, float radius)
     {
         var coin = new GameObject(name);
         coin.Layer = LayerMask.NameToLayer(CoinLayer);
@@ -69,7 +75,7 @@ internal static class CoinTemplates
         body.Bounciness = 0.45f;
         body.Drag = 0.2f;
         var shape = coin.AddComponent<SphereCollider>();
-        shape.Radius = 0.15f;
+        shape.Radius = radius;
         return coin;
     }
 
