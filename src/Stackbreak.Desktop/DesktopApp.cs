@@ -42,7 +42,8 @@ public static class DesktopApp
             return ExitNoDisplay;
         }
 
-        var store = new FileSettingsStore(SaveFolder.Resolve(options.DataFolder, Environment.GetEnvironmentVariable));
+        string saveFolder = SaveFolder.Resolve(options.DataFolder, Environment.GetEnvironmentVariable);
+        var store = new FileSettingsStore(saveFolder);
         using var network = new NetworkReachability();
         using var audio = new AudioOutput();
         var language = options.Language ?? LocaleLanguage.Detect(Environment.GetEnvironmentVariable);
@@ -57,6 +58,8 @@ public static class DesktopApp
         using var window = new GameWindow(options.WindowWidth, options.WindowHeight);
         audio.Open();
         var world = new World(services);
+        // The analytics services keep a log of every event next to the saves.
+        ServiceSettings.Statistic = new StatisticSettings { LogPath = Path.Combine(saveFolder, "analytics.jsonl") };
         // Texts are measured with the real font from the start, so no layout is made with a guess.
         using var renderer = new SceneRenderer(new FontAtlas(GlyphCollector.FromLanguageFiles(world.ResourceRoot), language));
         world.Ui.TextMeasurer = renderer.TextMeasurer;
