@@ -35,7 +35,6 @@ public sealed class LocalRewardedAds : Component, IRewardedAdSdk
     public event Action? Hidden;
     public event Action? RewardReceived;
 
-    public bool IsLoading => state == AdState.Loading;
     public bool IsShowing => state == AdState.Showing;
 
     /// <summary>Whether the service was given a key before it started; the key itself is not kept.</summary>

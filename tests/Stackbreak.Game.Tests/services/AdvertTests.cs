@@ -89,6 +89,15 @@ public sealed class AdvertTests
     }
 
     [Fact]
+    public void The_service_is_started_with_the_key_from_the_settings()
+    {
+        var game = new GameWorld(ads: GameWorld.QuickAds with { SdkKey = "local-sdk-key" });
+        game.RunFrames(2);
+        Assert.True(game.Ads.HasSdkKey);
+        Assert.True(game.Host.RunUntil(GameAdvert.IsLookAD, 60));
+    }
+
+    [Fact]
     public void A_request_with_no_ad_ready_changes_nothing()
     {
         var game = GameWorld.Settled(GameWorld.QuickAds with { FillRate = 0 });

@@ -110,6 +110,30 @@ public sealed class MainScreenTests
     }
 
     [Fact]
+    public void Going_to_the_festival_shows_the_splash_and_enters_the_festival_half_a_second_later()
+    {
+        var game = GameWorld.Settled();
+        UI_Main.instance.OnGoFestival();
+        Assert.True(GameWorld.IsOpen(UI_Config.UIID.UI_SwitchMode));
+        game.RunSeconds(0.4);
+        Assert.Equal(1, Game.instance.mode);
+        game.RunSeconds(0.2);
+        Assert.Equal(StaticData.festivalID, Game.instance.mode);
+        Assert.False(UI_Main.instance.m_Festival_Btn_Obj.ActiveSelf);
+    }
+
+    [Fact]
+    public void Restarting_a_finished_daily_chain_rewinds_it_but_offers_nothing_until_the_next_start()
+    {
+        var game = GameWorld.Settled();
+        UI_Main.instance.OnGameMode();
+        game.RunSeconds(1);
+        Assert.Equal(0, UI_Main.instance.order);
+        Assert.False(GameWorld.IsOpen(UI_Config.UIID.UI_OffLine));
+        Assert.False(GameWorld.IsOpen(UI_Config.UIID.UI_SignIn));
+    }
+
+    [Fact]
     public void The_boost_buttons_open_the_boost_panel_for_their_boost()
     {
         var game = GameWorld.Started();

@@ -94,6 +94,20 @@ public sealed class PanelManagerTests
     }
 
     [Fact]
+    public void Closing_every_panel_leaves_the_main_screen_current_and_nothing_open()
+    {
+        var game = GameWorld.Settled();
+        UIManager.OpenUI(UI_Config.UIID.UI_AddTime, UI_Config.UIID.UI_None);
+        UIManager.OpenUI(UI_Config.UIID.UI_Gain, UI_Config.UIID.UI_AddTime);
+
+        UIManager.CloseAllUI();
+
+        foreach (GameObject? panel in UIManager.Instance.Uis) Assert.False(panel is { ActiveSelf: true });
+        Assert.Equal(UI_Config.UIID.UI_Main, game.Current);
+        Assert.Same(UIManager.GetUi(UI_Config.UIID.UI_Gain), UIManager.findUi(UI_Config.UIID.UI_Gain));
+    }
+
+    [Fact]
     public void Closing_an_object_that_is_no_panel_only_logs_its_name()
     {
         var game = GameWorld.Started();

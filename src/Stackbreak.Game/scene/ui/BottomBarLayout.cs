@@ -46,7 +46,7 @@ internal static class BottomBarLayout
         bottom.m_TurretShop_Btn_Obj = Tab("m_TurretShop_Btn_Obj", root.Transform, 1, 4, UiIcons.Turret, "m_TurretShop_Info_Obj", "lab_bottom_turretshop", true, out bottom.m_TurretShop_Info_Obj);
         bottom.m_Achieve_Btn_Obj = Tab("m_Achieve_Btn_Obj", root.Transform, 2, 4, UiIcons.Trophy, "m_Achieve_Info_Obj", "lab_bottom_achieve", true, out bottom.m_Achieve_Info_Obj);
         bottom.m_Shop_Btn_Obj = Tab("m_Shop_Btn_Obj", root.Transform, 3, 4, UiIcons.Shop, "m_Shop_Info_Obj", "lab_bottom_shop", false, out bottom.m_Shop_Info_Obj);
-        bottom.m_FestivalTask_Btn_Obj = Hidden(Tab("m_FestivalTask_Btn_Obj", root.Transform, 0, 2, UiIcons.Trophy, "m_FestivalTask_Info_Obj", "lab_bottom_festivaltask", false, out bottom.m_FestivalTask_Info_Obj));
+        bottom.m_FestivalTask_Btn_Obj = Hidden(Tab("m_FestivalTask_Btn_Obj", root.Transform, 0, 2, UiIcons.FestivalTask, "m_FestivalTask_Info_Obj", "lab_bottom_festivaltask", false, out bottom.m_FestivalTask_Info_Obj));
         bottom.m_CloseFestival_Btn_Obj = Hidden(Tab("m_CloseFestival_Btn_Obj", root.Transform, 1, 2, UiIcons.Home, "m_CloseFestival_Info_Obj", "lab_bottom_closefestival", false, out bottom.m_CloseFestival_Info_Obj));
         return bottom;
     }
