@@ -99,7 +99,13 @@ public sealed class FileSettingsStore : MemorySettingsStore
             stream.Write(content);
             stream.Flush(flushToDisk: true);
         }
-        if (File.Exists(FilePath)) File.Move(FilePath, mainFileIsGood ? BackupPath : DamagedPath, overwrite: true);
+        if (File.Exists(FilePath))
+        {
+            string keptAs = mainFileIsGood ? BackupPath : DamagedPath;
+            File.Move(FilePath, keptAs, overwrite: true);
+            // A file copied in from elsewhere may have been readable by all; what we keep is not.
+            if (unix) File.SetUnixFileMode(keptAs, OwnerOnlyFile);
+        }
         File.Move(TemporaryPath, FilePath);
     }
 

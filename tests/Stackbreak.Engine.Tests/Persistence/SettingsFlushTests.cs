@@ -43,6 +43,24 @@ public sealed class SettingsFlushTests
     }
 
     [Fact]
+    public void AFileThatWasReadableByAllIsKeptAsABackupReadableByItsOwnerOnly()
+    {
+        if (OperatingSystem.IsWindows()) return; // file modes are a Unix matter
+        using var folder = new TemporaryFolder();
+        var first = new FileSettingsStore(folder.Path);
+        first.SetInt("level", 1);
+        first.Save();
+        File.SetUnixFileMode(first.FilePath, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+
+        var second = new FileSettingsStore(folder.Path);
+        second.SetInt("level", 2);
+        second.Save();
+
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(second.BackupPath));
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(second.FilePath));
+    }
+
+    [Fact]
     public void TheFileAndTheBackupAreTheLastTwoVersionsAndOnlyTheOwnerCanReadThem()
     {
         if (OperatingSystem.IsWindows()) return; // file modes are a Unix matter
