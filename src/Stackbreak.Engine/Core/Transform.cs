@@ -9,7 +9,8 @@ namespace Stackbreak.Engine;
 /// </summary>
 public sealed class Transform
 {
-    private readonly List<Transform> children = [];
+    // Made with the first child: most objects (bullets, cubes, icons) never have one.
+    private List<Transform>? children;
     private Vector3 localPosition;
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
@@ -22,7 +23,7 @@ public sealed class Transform
     public GameObject GameObject { get; }
     public string Name => GameObject.Name;
     public Transform? Parent { get; private set; }
-    public int ChildCount => children.Count;
+    public int ChildCount => children?.Count ?? 0;
     public Transform Root => Parent is null ? this : Parent.Root;
 
     /// <summary>
@@ -31,7 +32,8 @@ public sealed class Transform
     /// </summary>
     internal int Version { get; private set; }
 
-    public Transform GetChild(int index) => children[index];
+    public Transform GetChild(int index) =>
+        children is not null ? children[index] : throw new ArgumentOutOfRangeException(nameof(index), $"\"{Name}\" has no children");
 
     public Vector3 LocalPosition
     {
@@ -109,9 +111,9 @@ public sealed class Transform
         Vector3 position = Position;
         Quaternion rotation = Rotation;
         Vector3 scale = LossyScale;
-        Parent?.children.Remove(this);
+        Parent?.children!.Remove(this);
         Parent = parent;
-        parent?.children.Add(this);
+        if (parent is not null) (parent.children ??= []).Add(this);
         if (worldPositionStays)
         {
             localPosition = parent is null ? position : parent.InverseTransformPoint(position);
@@ -123,7 +125,7 @@ public sealed class Transform
         GameObject.OnParentChanged();
     }
 
-    public int GetSiblingIndex() => Parent is null ? GameObject.World.RootIndexOf(GameObject) : Parent.children.IndexOf(this);
+    public int GetSiblingIndex() => Parent is null ? GameObject.World.RootIndexOf(GameObject) : Parent.children!.IndexOf(this);
 
     public void SetSiblingIndex(int index)
     {
@@ -132,7 +134,7 @@ public sealed class Transform
             GameObject.World.MoveRoot(GameObject, index);
             return;
         }
-        var list = Parent.children;
+        var list = Parent.children!;
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
         Parent.Version++;
@@ -156,6 +158,7 @@ public sealed class Transform
     /// <summary>Depth-first search of the whole subtree for the first object of this name.</summary>
     public Transform? FindDeep(string name)
     {
+        if (children is null) return null;
         foreach (var child in children)
         {
             if (child.Name == name) return child;
@@ -172,10 +175,11 @@ public sealed class Transform
         return false;
     }
 
-    internal void DetachFromParentList() => Parent?.children.Remove(this);
+    internal void DetachFromParentList() => Parent?.children!.Remove(this);
 
     private Transform? FindChild(string name)
     {
+        if (children is null) return null;
         foreach (var child in children)
             if (child.Name == name) return child;
         return null;
@@ -186,6 +190,7 @@ public sealed class Transform
         Version++;
         if (worldDirty) return;
         worldDirty = true;
+        if (children is null) return;
         foreach (var child in children) child.MarkDirty();
     }
 
