@@ -1,13 +1,14 @@
 #!/usr/bin/env bash
-# Builds and runs the game. Installs the fonts where missing and allowed (root or sudo without a
-# password). With no display, says so and runs the game under Xvfb so that it still runs (use
-# --frames N --screenshot FILE to see what it drew). Arguments go to the game; see --help.
+# Builds and runs the game. Installs the fonts and window libraries where missing and allowed
+# (root, or sudo without a password). With no display, says so and runs the game under Xvfb so
+# that it still runs (use --frames N --screenshot FILE to see what it drew). Arguments go to the
+# game; see --help.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 source scripts/lib/packages.sh
 
-ensure_packages fonts-dejavu-core fonts-wqy-microhei \
-    || echo "warning: running with the fonts that are there" >&2
+ensure_packages "${WINDOW_PACKAGES[@]}" "${FONT_PACKAGES[@]}" \
+    || echo "warning: running with the libraries and fonts that are there" >&2
 
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1 DOTNET_SKIP_FIRST_TIME_EXPERIENCE=1
 dotnet build src/Stackbreak.Desktop/Stackbreak.Desktop.csproj --configuration Release --verbosity quiet --nologo -clp:NoSummary \

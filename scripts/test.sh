@@ -1,12 +1,12 @@
 #!/usr/bin/env bash
 # Runs every test of the solution on a Debian machine with the .NET SDK: installs what the window
-# tests need where it is missing (Xvfb, xauth, xdotool, fonts), restores, builds with warnings as errors,
-# runs each test project, and fails when any test fails.
+# tests need where it is missing (Xvfb, xauth, xdotool, OpenGL and X libraries, fonts), restores,
+# builds with warnings as errors, runs each test project, and fails when any test fails.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 source scripts/lib/packages.sh
 
-ensure_packages xvfb xauth xdotool fonts-dejavu-core fonts-wqy-microhei \
+ensure_packages xvfb xauth xdotool "${WINDOW_PACKAGES[@]}" "${FONT_PACKAGES[@]}" \
     || echo "warning: without these packages the window tests are skipped or the CJK texts fall back" >&2
 
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1 DOTNET_SKIP_FIRST_TIME_EXPERIENCE=1

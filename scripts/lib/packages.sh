@@ -2,6 +2,11 @@
 # ensure_packages PKG... returns 0 when all are installed afterwards, 1 otherwise (after
 # saying which are missing and how to install them). Silent when nothing is missing.
 
+# What the window needs on a bare machine: the X client libraries the window library opens and
+# Mesa's software OpenGL.
+WINDOW_PACKAGES=(libgl1 libgl1-mesa-dri libx11-6 libxrandr2 libxinerama1 libxcursor1 libxi6)
+FONT_PACKAGES=(fonts-dejavu-core fonts-wqy-microhei)
+
 missing_packages() {
     local pkg
     for pkg in "$@"; do
