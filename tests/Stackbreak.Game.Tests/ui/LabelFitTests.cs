@@ -1,0 +1,85 @@
+using Stackbreak.Engine;
+using Stackbreak.Engine.Services;
+using Stackbreak.Engine.UI;
+
+namespace Stackbreak.Game.Tests;
+
+[Collection("World")]
+public sealed class LabelFitTests
+{
+    // Every text of every panel of the screens, in every language, with the longest contents
+    // the panels show, must fit its rectangle once best fit has shrunk it, and stay readable in
+    // the default 540 × 960 window (three quarters of the layout size).
+    private const float SmallestReadableSize = 17f;
+
+    [Theory]
+    [InlineData(UI_Config.Lang.Chinese)]
+    [InlineData(UI_Config.Lang.English)]
+    [InlineData(UI_Config.Lang.TraditionalChinese)]
+    [InlineData(UI_Config.Lang.Spain)]
+    [InlineData(UI_Config.Lang.Portugal)]
+    [InlineData(UI_Config.Lang.Russian)]
+    [InlineData(UI_Config.Lang.Japanese)]
+    public void Every_text_of_the_screens_fits_in_every_language(UI_Config.Lang lang)
+    {
+        var store = new MemorySettingsStore();
+        store.SetInt("lang", (int)lang);
+        store.SetInt("FirstLoginGame", 1);
+        var game = GameWorld.Started(store);
+        game.RunSeconds(0.6);
+        UI_Config.SetLang((int)lang);
+        var misfits = new List<string>();
+
+        Check(game, misfits, "main");
+        for (int type = 0; type < 4; type++)
+        {
+            UIManager.OpenUI(UI_Config.UIID.UI_AddTime, UI_Config.UIID.UI_None)!.GetComponent<UI_AddTime>()!.Init(type);
+            Check(game, misfits, "boost " + type);
+        }
+        UserData.SetTodayTime("OffLine");
+        game.Clock.Advance(TimeSpan.FromHours(9));
+        UI_Main.instance.OnClick_OpenOffline_Btn();
+        Check(game, misfits, "offline");
+        foreach (int kind in new[] { 0, 4, 6, 8 })
+        {
+            UIManager.OpenUI(UI_Config.UIID.UI_Gain, UI_Config.UIID.UI_None)!.GetComponent<UI_Gain>()!.Init(kind, kind == 8 ? "40" : "86399", 0, 0, true);
+            game.RunSeconds(0.3);
+            Check(game, misfits, "gain " + kind);
+        }
+        for (int type = 0; type < 2; type++)
+        {
+            UIManager.OpenUI(UI_Config.UIID.UI_PromptFreeBuy, UI_Config.UIID.UI_None)!.GetComponent<UI_PromptFreeBuy>()!.Init(type);
+            game.RunSeconds(0.5);
+            Check(game, misfits, "free buy " + type);
+        }
+        UIManager.OpenUI(UI_Config.UIID.UI_SignIn, UI_Config.UIID.UI_None);
+        Check(game, misfits, "sign-in");
+        UIManager.OpenUI(UI_Config.UIID.UI_PromptDelete, UI_Config.UIID.UI_None);
+        Check(game, misfits, "delete");
+        UIManager.OpenUI(UI_Config.UIID.UI_Network, UI_Config.UIID.UI_None);
+        Check(game, misfits, "network");
+        for (int type = 0; type <= 5; type++)
+        {
+            UIManager.OpenUI(UI_Config.UIID.UI_Prompt, UI_Config.UIID.UI_None)!.GetComponent<UI_Prompt>()!.Init(type);
+            Check(game, misfits, "notice " + type);
+        }
+        UIManager.OpenUI(UI_Config.UIID.UI_Result, UI_Config.UIID.UI_None)!.GetComponent<UI_Result>()!.Init(1);
+        Check(game, misfits, "result");
+        UIManager.OpenUI(UI_Config.UIID.UI_Loading, UI_Config.UIID.UI_None);
+        Check(game, misfits, "loading");
+
+        Assert.Empty(misfits);
+    }
+
+    private static void Check(GameWorld game, List<string> misfits, string screen)
+    {
+        game.RunFrames(1);
+        var texts = new List<Text>();
+        game.Find("UI_Main").Transform.Parent!.GameObject.GetComponentsInChildren(texts);
+        foreach (Text text in texts)
+        {
+            if (text.Content.Length == 0 || (text.Layout.Fits && text.Layout.FontSize >= SmallestReadableSize)) continue;
+            misfits.Add($"{screen}: {text.Name} \"{text.Content}\" at {text.Layout.FontSize}");
+        }
+    }
+}
