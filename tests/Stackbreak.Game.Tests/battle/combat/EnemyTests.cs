@@ -140,6 +140,25 @@ public sealed class EnemyTests
     }
 
     [Fact]
+    public void The_hit_flash_shows_for_its_time_in_real_time_even_with_the_battle_stopped()
+    {
+        var field = new CombatField();
+        CombatField.Game.OnStopGame();
+        Enemy enemy = CombatField.SpawnEnemy(UpTheLane, 1000f);
+        GameObject flash = enemy.m_Cube_Obj.Transform.GetChild(0).GameObject;
+        Assert.False(flash.ActiveSelf);
+
+        enemy.OnHarm(1f);
+        Assert.True(flash.ActiveSelf);
+        field.Host.RunFrames(14);
+        Assert.True(flash.ActiveSelf);
+        field.Host.RunFrames(2);
+
+        Assert.False(flash.ActiveSelf);
+        Assert.Equal(0f, enemy.anim_time);
+    }
+
+    [Fact]
     public void An_enemy_walks_at_its_speed_on_the_battle_clock_and_stops_at_the_line()
     {
         var field = new CombatField();

@@ -32,9 +32,16 @@ public sealed class TurretTests
         Enemy far = CombatField.SpawnEnemy(InFrontOf(CombatField.AttackCell, 6f) + new Vector3(-1f, 0f, 0f), 1e9f);
         Enemy near = CombatField.SpawnEnemy(InFrontOf(CombatField.AttackCell, 4f) + new Vector3(1f, 0f, 0f), 1e9f);
 
-        field.Host.RunFrames(5);
+        Vector3 gun = turret.m_Gun_Obj.Transform.Position;
+        field.Host.RunFrames(1);
+        // Searching, the gun looks straight up the lane.
+        Assert.True(Vector3.Distance(Vector3.UnitZ, turret.m_Gun_Obj.Transform.Forward) < 1e-4f);
+        field.Host.RunFrames(4);
         Assert.Same(near.GameObject, turret.enemyObj);
         Assert.False(turret.m_Collider_Obj.ActiveSelf);
+        field.Host.RunFrames(1);
+        Vector3 towards = Vector3.Normalize(new Vector3(near.Transform.Position.X, 0f, near.Transform.Position.Z) - gun);
+        Assert.True(Vector3.Distance(towards, turret.m_Gun_Obj.Transform.Forward) < 1e-3f);
 
         near.Transform.Position = InFrontOf(CombatField.AttackCell, 30f);
         field.Host.RunSeconds(1);
