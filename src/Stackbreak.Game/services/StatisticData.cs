@@ -15,6 +15,10 @@ public sealed class StatisticData : Component
 
     public static StatisticData instance = null!;
 
+    // The attribution service's developer key and app identifier, from the settings; never logged.
+    private string appKey = "";
+    private string appID_Android = "";
+
     private AnalyticsLog log = new(null);
     private ProductAnalytics product = null!;
     private AttributionAnalytics attribution = null!;
@@ -27,6 +31,8 @@ public sealed class StatisticData : Component
     protected override void Awake()
     {
         instance = this;
+        appKey = ServiceSettings.Statistic.AppKey;
+        appID_Android = ServiceSettings.Statistic.AppId;
         log = new AnalyticsLog(ServiceSettings.Statistic.LogPath);
         product = new ProductAnalytics(log);
         attribution = new AttributionAnalytics(log);
@@ -39,7 +45,7 @@ public sealed class StatisticData : Component
     protected override void Start()
     {
         instance = this;
-        attribution.Init(ServiceSettings.Statistic.AppKey, ServiceSettings.Statistic.AppId);
+        attribution.Init(appKey, appID_Android);
         attribution.StartTracking();
         if (UserData.IsFirstGame()) OnStatistic_FirstEvent("Game");
     }
