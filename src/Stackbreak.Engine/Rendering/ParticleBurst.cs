@@ -4,8 +4,8 @@ namespace Stackbreak.Engine.Rendering;
 
 /// <summary>
 /// A burst of small shapes thrown out from the object's position when it is shown: <see cref="Count"/>
-/// particles leave in directions spread over a cone of <see cref="Spread"/> degrees around the
-/// object's up (180 for every direction), at <see cref="Speed"/> units per second, fall by
+/// particles leave in directions spread over a cone of <see cref="Spread"/> degrees around
+/// <see cref="Axis"/> (the object's up unless set; 180 for every direction), at <see cref="Speed"/> units per second, fall by
 /// <see cref="Gravity"/>, shrink from <see cref="Size"/> to <see cref="EndSize"/> and fade from
 /// <see cref="Color"/> to <see cref="EndColor"/> over <see cref="Lifetime"/> seconds of scaled
 /// time. With <see cref="Loop"/> each particle starts again when it dies, staggered, so the
@@ -15,6 +15,8 @@ namespace Stackbreak.Engine.Rendering;
 public sealed class ParticleBurst : Component
 {
     private static int nextSeed = 1;
+    private Vector3 axis = Vector3.UnitY;
+    private Quaternion towardsAxis = Quaternion.Identity;
 
     public int Count { get; set; } = 12;
     public float Speed { get; set; } = 3f;
@@ -25,6 +27,21 @@ public sealed class ParticleBurst : Component
     public Color EndColor { get; set; } = Color.White.WithAlpha(0f);
     public float Gravity { get; set; } = 6f;
     public float Spread { get; set; } = 180f;
+
+    /// <summary>The middle of the cone, in the object's own axes.</summary>
+    public Vector3 Axis
+    {
+        get => axis;
+        set
+        {
+            axis = value;
+            towardsAxis = Quaternion.Identity;
+            Vector3 a = value.LengthSquared() > 1e-12f ? Vector3.Normalize(value) : Vector3.UnitY;
+            float dot = Vector3.Dot(Vector3.UnitY, a);
+            if (dot < -0.99999f) towardsAxis = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);
+            else if (dot < 0.99999f) towardsAxis = Quaternion.CreateFromAxisAngle(Vector3.Normalize(Vector3.Cross(Vector3.UnitY, a)), MathF.Acos(dot));
+        }
+    }
     public bool Loop { get; set; }
     public PrimitiveMesh Mesh { get; set; } = PrimitiveMesh.Cube;
     public bool Unlit { get; set; } = true;
@@ -53,7 +70,7 @@ public sealed class ParticleBurst : Component
         color = default;
         if (Lifetime <= 0f || age >= Lifetime || index >= Count) return false;
         float t = age / Lifetime;
-        Vector3 direction = Vector3.Transform(Direction(index), Transform.Rotation);
+        Vector3 direction = Vector3.Transform(Vector3.Transform(Direction(index), towardsAxis), Transform.Rotation);
         offset = direction * (Speed * age) + new Vector3(0f, -0.5f * Gravity * age * age, 0f);
         size = Size + (EndSize - Size) * t;
         color = Color.Lerp(Color, EndColor, t);

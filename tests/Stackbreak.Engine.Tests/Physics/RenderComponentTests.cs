@@ -89,6 +89,30 @@ public sealed class RenderComponentTests
         Assert.False(burst.GetParticle(0, out _, out _, out _));
     }
 
+    [Theory]
+    [InlineData(0f, 1f, 0f)]
+    [InlineData(0f, 0f, 1f)]
+    [InlineData(-1f, 0f, 0f)]
+    [InlineData(0f, -1f, 0f)]
+    public void A_narrow_burst_flies_along_its_axis_turned_with_its_object(float x, float y, float z)
+    {
+        var world = new World();
+        var go = new GameObject(world, "Muzzle");
+        go.Transform.Rotation = Quat.Euler(0f, 90f, 0f);
+        var burst = go.AddComponent<ParticleBurst>();
+        burst.Gravity = 0f;
+        burst.Spread = 5f;
+        burst.Axis = new Vector3(x, y, z);
+        world.Step(0.02f);
+
+        Vector3 expected = Vector3.Transform(new Vector3(x, y, z), go.Transform.Rotation);
+        for (int i = 0; i < burst.Count; i++)
+        {
+            Assert.True(burst.GetParticle(i, out var offset, out _, out _));
+            Assert.True(Vector3.Dot(Vector3.Normalize(offset), expected) > 0.99f, $"particle {i} left along {offset}");
+        }
+    }
+
     [Fact]
     public void A_line_keeps_the_points_it_is_given()
     {

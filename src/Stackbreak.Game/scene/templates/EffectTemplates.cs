@@ -61,13 +61,11 @@ internal static class EffectTemplates
         return root;
     }
 
-    // Sparks thrown along the object's forward (its up is turned onto forward).
+    // Sparks thrown along the object's forward.
     private static GameObject Forward(string name, Color color, int count, float speed, float lifetime, float size, float spread)
     {
         GameObject root = Parts.Root(name);
-        GameObject nozzle = Parts.Empty("Sparks", root, Vector3.Zero);
-        nozzle.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
-        Parts.Burst(nozzle, color, count, speed, lifetime, size, spread, 0f);
+        Parts.Burst(root, color, count, speed, lifetime, size, spread, 0f).Axis = Vector3.UnitZ;
         return root;
     }
 
