@@ -2,18 +2,20 @@ namespace Stackbreak.Engine;
 
 /// <summary>
 /// The components of one world, in creation order: all of them, those enabled but not yet
-/// started, and one list per frame callback holding only the components whose type overrides it. Destroyed
-/// components are dropped from every list when <see cref="Compact"/> runs after a destroy.
-/// Walking the lists allocates nothing.
+/// started, and one list per frame callback holding only the components whose type overrides
+/// it. Destroyed components stay in the lists, skipped, until <see cref="Compact"/> finds enough
+/// of them. Walking the lists allocates nothing.
 /// </summary>
 internal sealed class ComponentRegistry
 {
+    private const int MinimumToCompact = 64;
+
     private readonly List<Component> all = [];
     private readonly List<Component> unstarted = [];
     private readonly List<Component> updaters = [];
     private readonly List<Component> fixedUpdaters = [];
     private readonly List<Component> lateUpdaters = [];
-    private bool anyDestroyed;
+    private int destroyedSinceCompact;
 
     public List<Component> All => all;
 
@@ -26,7 +28,7 @@ internal sealed class ComponentRegistry
         if ((callbacks & FrameCallbacks.LateUpdate) != 0) lateUpdaters.Add(component);
     }
 
-    public void NoteDestroyed() => anyDestroyed = true;
+    public void NoteDestroyed() => destroyedSinceCompact++;
 
     /// <summary>Queues a component that was just enabled and has never started.</summary>
     public void QueueStart(Component component)
@@ -81,11 +83,15 @@ internal sealed class ComponentRegistry
         }
     }
 
-    /// <summary>Drops destroyed components from every list, if any were destroyed since the last call.</summary>
+    /// <summary>
+    /// Drops destroyed components from every list once enough have piled up to be worth a pass
+    /// over all of them (every loop already skips them), so a battle that destroys a few objects
+    /// every frame does not walk every list every frame.
+    /// </summary>
     public void Compact()
     {
-        if (!anyDestroyed) return;
-        anyDestroyed = false;
+        if (destroyedSinceCompact < Math.Max(MinimumToCompact, all.Count / 16)) return;
+        destroyedSinceCompact = 0;
         all.RemoveAll(static c => c.IsDestroyed);
         updaters.RemoveAll(static c => c.IsDestroyed);
         fixedUpdaters.RemoveAll(static c => c.IsDestroyed);
