@@ -15,7 +15,7 @@ internal static class CoinTemplates
     public const string CoinLayer = "Coin";
 
     // How far in front of the camera a coin ends its flight.
-    private const float FlightDepth = 4f;
+    private const float FlightDepth = 9f;
 
     public static Template RegisterCoin()
     {
