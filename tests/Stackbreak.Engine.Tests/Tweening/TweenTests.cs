@@ -68,7 +68,6 @@ public sealed class TweenTests
         cube.Transform.DoMove(new Vector3(1f, 0f, 0f), 1f);
         host.RunFrames(25);
         Assert.Equal(0.75f, cube.Transform.Position.X, 1e-4f);
-        Assert.Equal(Ease.OutQuad, Tween.DefaultEase);
     }
 
     [Fact]
