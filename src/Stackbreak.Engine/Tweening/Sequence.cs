@@ -5,7 +5,8 @@ namespace Stackbreak.Engine.Tweening;
 /// <see cref="Join"/> at the start of the last thing added, <see cref="Insert"/> at a given time.
 /// Playing forward, entries are visited in time order, so a tween begins (reads its start value)
 /// only after everything before it has ended, and a callback runs after the tweens that end at its
-/// time. A looping sequence replays its tweens from the start values they read the first time.
+/// time. A looping sequence replays its tweens from the start values they read the first time;
+/// a frame long enough to pass whole loops finishes the loop it was in and shows the last one.
 /// Build it in the frame it is made: nothing can be added once it has begun.
 /// </summary>
 public sealed class Sequence : Tween
