@@ -71,6 +71,35 @@ public sealed class LabelFitTests
         Assert.Empty(misfits);
     }
 
+    [Theory]
+    [InlineData(UI_Config.Lang.Chinese)]
+    [InlineData(UI_Config.Lang.English)]
+    [InlineData(UI_Config.Lang.TraditionalChinese)]
+    [InlineData(UI_Config.Lang.Spain)]
+    [InlineData(UI_Config.Lang.Portugal)]
+    [InlineData(UI_Config.Lang.Russian)]
+    [InlineData(UI_Config.Lang.Japanese)]
+    public void Every_label_and_every_text_the_screens_build_has_its_words_in_every_language(UI_Config.Lang lang)
+    {
+        var store = new MemorySettingsStore();
+        store.SetInt("lang", (int)lang);
+        store.SetInt("FirstLoginGame", 1);
+        var game = GameWorld.Started(store);
+        var keys = new List<string>();
+        var labels = new List<TextNode>();
+        game.Find("UI_Main").Transform.Parent!.GameObject.GetComponentsInChildren(labels, includeInactive: true);
+        foreach (TextNode label in labels) keys.Add(label.Name);
+        for (int i = 0; i <= 5; i++) keys.Add("txt_prompt_info_" + i);
+        for (int i = 0; i < 8; i++) keys.Add("txt_loading_info_" + i);
+        for (int i = 0; i < 4; i++) keys.AddRange(["lab_addtime_title_" + i, "lab_addtime_info_" + i]);
+        for (int i = 1; i <= 7; i++) keys.Add("lab_signin_day_" + i);
+        keys.AddRange(["lab_offline_cap", "lab_ad_countdown", "txt_prompt_freebuy_info_0", "txt_prompt_freebuy_info_1",
+            "txt_prompt_freebuy_info_5", "txt_gain_finish_gametask_title", "txt_gain_vip_everyday_awary_title"]);
+
+        Assert.DoesNotContain(keys, key => UI_Config.GetTxt(key).Length == 0);
+        Assert.Equal((int)lang, UserData.GetLang());
+    }
+
     private static void Check(GameWorld game, List<string> misfits, string screen)
     {
         game.RunFrames(1);
