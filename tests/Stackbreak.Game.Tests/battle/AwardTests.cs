@@ -47,6 +47,29 @@ public sealed class AwardTests
     }
 
     [Fact]
+    public void Gold_icons_pop_up_where_the_award_was_won_and_land_on_the_gold_counter()
+    {
+        var battle = BattleDriver.Start();
+        var from = new Vector3(360f, 640f, 0f);
+        Vector3 counter = Game.PositionOf(UI_Bottom.instance.m_Gold_Obj);
+        Assert.True(UI_Bottom.instance.m_Gold_Obj.GetComponent<RectTransform>()!.ContainsScreenPoint(new Vector2(counter.X, counter.Y)));
+
+        BattleDriver.Game.OnAddAwardAnim(0, "100", from);
+        battle.Host.RunSeconds(0.3);
+        List<AddItem_Anim> icons = FlyingIcons();
+        foreach (AddItem_Anim icon in icons)
+        {
+            Vector2 scattered = new(icon.Transform.LocalPosition.X - from.X, icon.Transform.LocalPosition.Y - from.Y);
+            Assert.InRange(MathF.Max(MathF.Abs(scattered.X), MathF.Abs(scattered.Y)), 0f, 200f);
+        }
+        battle.Host.RunSeconds(0.58);
+        foreach (AddItem_Anim icon in icons)
+            Assert.True(Vector2.Distance(new Vector2(icon.Transform.LocalPosition.X, icon.Transform.LocalPosition.Y), new Vector2(counter.X, counter.Y)) < 15f);
+        battle.Host.RunSeconds(0.1);
+        Assert.Empty(FlyingIcons());
+    }
+
+    [Fact]
     public void A_list_grants_gold_once_and_jewels_and_skips_the_turret()
     {
         var battle = BattleDriver.Start();

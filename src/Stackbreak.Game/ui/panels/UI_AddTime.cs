@@ -70,7 +70,7 @@ public sealed class UI_AddTime : UIParent
     public void OnAddTime()
     {
         if (awardType is < 0 or > 3) return;
-        Game.instance.OnAddAwardAnim(Kinds[awardType], AddSeconds(awardType).ToString(CultureInfo.InvariantCulture), Transform.Position);
+        Game.instance.OnAddAwardAnim(Kinds[awardType], AddSeconds(awardType).ToString(CultureInfo.InvariantCulture), Game.PositionOf(GameObject));
         if (GameObject.ActiveSelf) UIManager.CloseUI(GameObject);
     }
 

@@ -69,7 +69,7 @@ public sealed class UI_Gain : UIParent
     public void OnClick_Confirm_Btn()
     {
         if (!GameObject.ActiveSelf) return;
-        Game.instance.OnAddAwardAnim(awardType, awardNum, m_Gold_Img_Obj.Transform.Position);
+        Game.instance.OnAddAwardAnim(awardType, awardNum, Game.PositionOf(m_Gold_Img_Obj));
         UIManager.CloseUI(GameObject);
     }
 

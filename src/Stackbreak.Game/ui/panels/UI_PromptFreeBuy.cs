@@ -158,7 +158,7 @@ public sealed class UI_PromptFreeBuy : UIParent
     {
         Transform parent = Transform.Parent ?? Transform;
         GameObject icon = template.Instantiate(parent);
-        icon.GetComponent<AddItem_Anim>()?.OnAnimInit(m_Item_Obj.Transform.Position, target.Transform.Position, parent);
+        icon.GetComponent<AddItem_Anim>()?.OnAnimInit(Game.PositionOf(m_Item_Obj), Game.PositionOf(target), parent);
     }
 
     private void Credit()

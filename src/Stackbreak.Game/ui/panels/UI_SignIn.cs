@@ -89,7 +89,7 @@ public sealed class UI_SignIn : UIParent
     public void OnSignIn(int itemID) => OnClick_Return_Btn();
 
     private Vector3 RowPosition(int day) =>
-        day < m_SignIn_List_Obj.Transform.ChildCount ? m_SignIn_List_Obj.Transform.GetChild(day).Position : Transform.Position;
+        Game.PositionOf(day < m_SignIn_List_Obj.Transform.ChildCount ? m_SignIn_List_Obj.Transform.GetChild(day).GameObject : GameObject);
 
     private UI_SignIn_Item? Row(int position) =>
         position < m_SignIn_List_Obj.Transform.ChildCount ? m_SignIn_List_Obj.Transform.GetChild(position).GameObject.GetComponent<UI_SignIn_Item>() : null;
