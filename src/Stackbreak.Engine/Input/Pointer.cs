@@ -12,6 +12,7 @@ public sealed class Pointer
     private readonly Queue<(Vector2 Position, bool Down)> pending = new();
     private Vector2 queuedPosition;
     private bool hasQueuedMove;
+    private bool lastQueuedDown;
 
     public Vector2 Position { get; private set; }
     public bool IsDown { get; private set; }
@@ -23,7 +24,7 @@ public sealed class Pointer
 
     public void MoveTo(Vector2 position)
     {
-        if (pending.Count > 0) pending.Enqueue((position, pending.Last().Down));
+        if (pending.Count > 0) pending.Enqueue((position, lastQueuedDown));
         else
         {
             queuedPosition = position;
@@ -31,8 +32,14 @@ public sealed class Pointer
         }
     }
 
-    public void Press(Vector2 position) => pending.Enqueue((position, true));
-    public void Release(Vector2 position) => pending.Enqueue((position, false));
+    public void Press(Vector2 position) => Enqueue(position, true);
+    public void Release(Vector2 position) => Enqueue(position, false);
+
+    private void Enqueue(Vector2 position, bool down)
+    {
+        pending.Enqueue((position, down));
+        lastQueuedDown = down;
+    }
 
     /// <summary>Applies the next queued change; called by the world at the start of a frame.</summary>
     internal void BeginFrame()
