@@ -11,8 +11,8 @@ ensure_packages "${WINDOW_PACKAGES[@]}" "${FONT_PACKAGES[@]}" \
     || echo "warning: running with the libraries and fonts that are there" >&2
 
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1 DOTNET_SKIP_FIRST_TIME_EXPERIENCE=1
-dotnet build src/Stackbreak.Desktop/Stackbreak.Desktop.csproj --configuration Release --verbosity quiet --nologo -clp:NoSummary \
-    -p:TreatWarningsAsErrors=true >&2
+quietly dotnet build src/Stackbreak.Desktop/Stackbreak.Desktop.csproj --configuration Release --nologo \
+    -p:TreatWarningsAsErrors=true
 game="src/Stackbreak.Desktop/bin/Release/net10.0/Stackbreak"
 
 run_headless() {

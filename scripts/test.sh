@@ -12,8 +12,8 @@ ensure_packages xvfb xauth xdotool "${WINDOW_PACKAGES[@]}" "${FONT_PACKAGES[@]}"
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1 DOTNET_SKIP_FIRST_TIME_EXPERIENCE=1
 
 echo "restoring and building ..."
-dotnet restore Stackbreak.slnx --verbosity quiet
-dotnet build Stackbreak.slnx --no-restore --configuration Release --verbosity quiet --nologo -clp:NoSummary \
+quietly dotnet restore Stackbreak.slnx
+quietly dotnet build Stackbreak.slnx --no-restore --configuration Release --nologo \
     -warnaserror -p:TreatWarningsAsErrors=true
 
 results="TestResults"

@@ -1,4 +1,5 @@
-# Shared by the scripts: install Debian packages that are missing, quietly, when allowed.
+# Shared by the scripts: install Debian packages that are missing, quietly, when allowed, and run
+# a command quietly.
 # ensure_packages PKG... returns 0 when all are installed afterwards, 1 otherwise (after
 # saying which are missing and how to install them). Silent when nothing is missing.
 
@@ -44,4 +45,14 @@ ensure_packages() {
     fi
     rm -f "$log"
     return 0
+}
+
+# quietly COMMAND...: runs the command with its output kept aside, shown only when it fails.
+quietly() {
+    local log status=0
+    log="$(mktemp)"
+    "$@" >"$log" 2>&1 || status=$?
+    [ "$status" -eq 0 ] || cat "$log" >&2
+    rm -f "$log"
+    return "$status"
 }
