@@ -10,6 +10,8 @@ ensure_packages xvfb xauth xdotool "${WINDOW_PACKAGES[@]}" "${FONT_PACKAGES[@]}"
     || echo "warning: without these packages the window tests are skipped or the CJK texts fall back" >&2
 
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1 DOTNET_SKIP_FIRST_TIME_EXPERIENCE=1
+# No build processes are left running once the tests are done.
+export MSBUILDDISABLENODEREUSE=1 DOTNET_CLI_USE_MSBUILD_SERVER=0
 
 echo "restoring and building ..."
 quietly dotnet restore Stackbreak.slnx
