@@ -13,12 +13,12 @@ internal static class GainLayout
         RectTransform root = Fill("UI_Gain", canvas);
         Dimmer(root.Transform, 0.7f);
         var gain = root.GameObject.AddComponent<UI_Gain>();
-        gain.m_BG_Obj = Picture("m_BG_Obj", root.Transform, Center, new Vector2(0f, 130f), new Vector2(520f, 520f), UiLook.Glow, Color.White).GameObject;
+        gain.m_BG_Obj = Pulse(Picture("m_BG_Obj", root.Transform, Center, new Vector2(0f, 130f), new Vector2(520f, 520f), UiLook.Glow, Color.White), 1.08f, loop: true).GameObject;
         RectTransform ribbon = Node("m_Title_Ribbon", root.Transform, Center, new Vector2(0f, 430f), new Vector2(520f, 96f));
         Picture(ribbon, UiLook.Ribbon, Color.White);
         // The title's name is its default language key.
         gain.m_Gain_Title_Obj = Label("lab_gain_title", ribbon.Transform, Center, Vector2.Zero, new Vector2(480f, 76f), 44f, Color.White).GameObject;
-        gain.m_Gold_Img_Obj = Hidden(Picture("m_Gold_Img_Obj", root.Transform, Center, new Vector2(0f, 130f), new Vector2(200f, 200f), null, Color.White)).GameObject;
+        gain.m_Gold_Img_Obj = Hidden(Pulse(Picture("m_Gold_Img_Obj", root.Transform, Center, new Vector2(0f, 130f), new Vector2(200f, 200f), null, Color.White), 1.25f, loop: false)).GameObject;
         gain.m_GoldNum_Text_Obj = Hidden(Words("m_GoldNum_Text_Obj", root.Transform, Center, new Vector2(0f, -70f), new Vector2(620f, 90f), 56f, UiLook.Gold)).GameObject;
         gain.m_Confirm_Btn_Obj = Hidden(DialogFrame.Wide("m_Confirm_Btn_Obj", root.Transform, new Vector2(0f, 380f), 320f, UiLook.Green, "lab_gain_confirm").GameObject);
         return gain;

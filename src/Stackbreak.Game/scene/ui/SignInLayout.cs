@@ -35,7 +35,7 @@ internal static class SignInLayout
     {
         RectTransform tile = Node("m_SignIn_Item_" + (index + 1), list, Center, position, TileSize);
         var item = tile.GameObject.AddComponent<UI_SignIn_Item>();
-        item.m_Today_Img_Obj = Hidden(Picture("m_Today_Img_Obj", tile.Transform, Center, Vector2.Zero, TileSize + new Vector2(22f, 22f), UiLook.Glow, UiLook.Gold)).GameObject;
+        item.m_Today_Img_Obj = Hidden(Pulse(Picture("m_Today_Img_Obj", tile.Transform, Center, Vector2.Zero, TileSize + new Vector2(22f, 22f), UiLook.Glow, UiLook.Gold), 1.06f, loop: true)).GameObject;
         Picture(Node("m_Tile_Img", tile.Transform, Center, Vector2.Zero, TileSize), UiLook.Tile, index == 6 ? UiLook.Orange : Color.White);
         // The caption's name plus "_" and the day number is its language key.
         item.m_Daily_Text = Words("lab_signin_day", tile.Transform, Top, new Vector2(0f, -22f), new Vector2(130f, 36f), 24f, UiLook.Cream).GameObject;

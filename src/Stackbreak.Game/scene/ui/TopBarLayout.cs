@@ -41,7 +41,7 @@ internal static class TopBarLayout
 
         // Free jewels: a glow while an ad is ready, the ad icon, and the cool-down in its place.
         Button addJewel = Button("m_AddJewel_Btn_Obj", root.Transform, TopLeft, new Vector2(280f, -46f), new Vector2(96f, 72f), UiLook.Face(UiLook.Green), UiLook.FaceTint(UiLook.Green));
-        top.m_AddJewel_Effect_Img_Obj = Hidden(Picture("m_AddJewel_Effect_Img_Obj", addJewel.Transform, Center, Vector2.Zero, new Vector2(130f, 110f), UiLook.Glow, Color.White)).GameObject;
+        top.m_AddJewel_Effect_Img_Obj = Hidden(Pulse(Picture("m_AddJewel_Effect_Img_Obj", addJewel.Transform, Center, Vector2.Zero, new Vector2(130f, 110f), UiLook.Glow, Color.White), 1.15f, loop: true)).GameObject;
         top.m_AddJewel_ADs_Img_Obj = Picture("m_AddJewel_ADs_Img_Obj", addJewel.Transform, Center, new Vector2(0f, 10f), new Vector2(42f, 38f), UiIcons.Video, Color.White).GameObject;
         top.m_AddJewel_CoolTime_Text = Words("m_AddJewel_CoolTime_Text", addJewel.Transform, Center, new Vector2(0f, 10f), new Vector2(88f, 32f), 22f, Color.White);
         Label("lab_top_freejewel", addJewel.Transform, Bottom, new Vector2(0f, 14f), new Vector2(90f, 24f), 18f, Color.White);

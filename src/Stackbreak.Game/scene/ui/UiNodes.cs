@@ -83,6 +83,17 @@ internal static class UiNodes
         return rect.GameObject.AddComponent<Button>();
     }
 
+    /// <summary>A pulse each time the element is shown, repeated for as long as it stays when <paramref name="loop"/> is set.</summary>
+    public static T Pulse<T>(T component, float size, bool loop) where T : Component
+    {
+        var animation = component.GameObject.AddComponent<UIAnimation>();
+        animation.animtype = UIAnimation.AnimationType.Bounce;
+        animation.bouncesize = size;
+        animation.bouncespeed = 0.02f;
+        animation.isloop = loop;
+        return component;
+    }
+
     /// <summary>Hides an object once the layout is built (a marker, a notice, a dot).</summary>
     public static GameObject Hidden(GameObject obj)
     {
