@@ -21,6 +21,7 @@ quietly dotnet build Stackbreak.slnx --no-restore --configuration Release --nolo
 results="TestResults"
 mkdir -p "$results"
 log="$results/test-output.txt"
+: >"$log"
 status=0
 # One run per project, so that each project's failures are reported even when another fails.
 for project in tests/*/*.Tests.csproj; do
