@@ -73,8 +73,11 @@ public sealed class FieldRenderer : IDisposable
     {
         meshes.Clear();
         world.FindAll(meshes);
+        // Plain surfaces first, then patterned ones, so the batch changes texture as seldom as it can.
         foreach (var mesh in meshes)
-            if (MeshPainter.IsOpaque(mesh)) meshPainter.DrawSurface(mesh);
+            if (MeshPainter.IsOpaque(mesh) && mesh.Material.Pattern == MaterialPattern.None) meshPainter.DrawSurface(mesh);
+        foreach (var mesh in meshes)
+            if (MeshPainter.IsOpaque(mesh) && mesh.Material.Pattern != MaterialPattern.None) meshPainter.DrawSurface(mesh);
         foreach (var mesh in meshes)
             if (mesh.Outline && MeshPainter.IsOpaque(mesh)) meshPainter.DrawOutline(mesh);
 
