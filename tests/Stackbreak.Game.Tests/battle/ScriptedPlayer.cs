@@ -1,8 +1,8 @@
 namespace Stackbreak.Game.Tests.Battle;
 
 /// <summary>
-/// A player who does the obvious things with a finger on the field and the buy button: opens
-/// every gift box, buys whenever the gold and a free cell allow, merges equal turrets, keeps
+/// A player who does the obvious things with a finger on the field and the shop: opens every
+/// gift box, buys whenever the gold and a free cell allow, merges equal turrets, keeps
 /// the five attack cells holding the best turrets there are, and spends a quarter of his gold
 /// on the cheapest upgrade (as the upgrade panel would sell it). He never watches an
 /// advertisement and never takes the big gifts, so he is the slowest honest player.
@@ -36,14 +36,36 @@ internal sealed class ScriptedPlayer(BattleDriver battle)
         }
     }
 
+    // The turret shop sells every level up to the row's buyLevel for gold, each level's price
+    // rising with its own purchases; he takes the level that gives the most turret for the gold
+    // (a level is worth two of the level below), as long as he can pay and a cell is free.
     private void Buy()
     {
         Game game = BattleDriver.Game;
-        while (game.m_NoHasTurretItem_List.Count > 0 && Gold() >= game.buyPrice)
+        while (game.m_NoHasTurretItem_List.Count > 0)
         {
-            UI_Bottom.instance.OnClick_BuyTurret_Btn();
+            int top = UI_Config.GetCompoundLevelData(game.HighestUnlockedLevel())!.buyLevel;
+            int best = 0;
+            ulong bestPrice = 0;
+            double bestValue = 0;
+            for (int level = 1; level <= top; level++)
+            {
+                ulong price = PriceOf(level);
+                double value = Math.Pow(2, level - 1) / price;
+                if (value > bestValue) (best, bestPrice, bestValue) = (level, price, value);
+            }
+            if (best == 0 || Gold() < bestPrice || !game.OnIsBuyTurret() || !UI_Bottom.instance.SubGold(bestPrice, "Game")) return;
+            game.OnBuyTurret(best, 0);
+            game.OnInit_BuyPrice();
             Purchases++;
         }
+    }
+
+    private static ulong PriceOf(int level)
+    {
+        ulong basic = ulong.Parse(UI_Config.GetCompoundLevelData(level)!.buyprice, System.Globalization.CultureInfo.InvariantCulture);
+        int bought = BattleDriver.Game.IsFestival ? UserData.GetBuyLevelSum_2(level) : UserData.GetBuyLevelSum(level);
+        return Math.Max(1UL, UI_Config.GetBuyPrice(basic, (ulong)bought));
     }
 
     // The weakest attack cell takes the strongest storage turret when that is better.
