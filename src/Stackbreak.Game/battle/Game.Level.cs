@@ -13,9 +13,14 @@ public sealed partial class Game
     // started twice over.
     private Coroutine? levelSequence;
 
-    /// <summary>Starts the level prompt and then the level (the success gift panel calls it when it returns).</summary>
+    /// <summary>
+    /// Starts the level prompt and then the level (the success gift panel calls it when it
+    /// returns). A success box left over from before a mode change may return while the new
+    /// mode's level is already being played; that level goes on.
+    /// </summary>
     public void OnStartGame()
     {
+        if (isPlay) return;
         StopLevelSequences();
         levelSequence = StartCoroutine(IOnStartGame());
     }

@@ -217,5 +217,22 @@ public sealed class GiftTests
         Assert.Equal(level, BattleDriver.Game.level);
     }
 
+    [Fact]
+    public void A_success_box_that_opens_while_a_level_is_played_leaves_that_level_alone()
+    {
+        var battle = BattleDriver.Start();
+        Assert.True(battle.Host.RunUntil(() => CreateEnemy.instance.curCreateEnemyNum > 3, 60 * 10));
+        int sent = CreateEnemy.instance.curCreateEnemyNum;
+        var box = BattleDriver.Game.m_SuccessGift_Prefab.Instantiate(GameTra.instance.m_Other_Tra);
+        box.GetComponent<GameBox_Anim_2>()!.Init(new System.Numerics.Vector3(0.5f, 0f, 5f));
+
+        box.GetComponent<GameBox_Anim_2>()!.OnClick_OpenGift_Btn();
+        battle.Host.RunSeconds(1.5);
+
+        Assert.True(BattleDriver.Game.isPlay);
+        Assert.True(CreateEnemy.instance.curCreateEnemyNum >= sent);
+        Assert.False(UI_Main.instance.m_LevelPrompt_Obj.ActiveSelf);
+    }
+
     private static UFO_Anim? Ufo() => GameTra.instance.m_Other_Tra.GameObject.GetComponentInChildren<UFO_Anim>();
 }
