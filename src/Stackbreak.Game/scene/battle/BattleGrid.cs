@@ -18,7 +18,7 @@ internal static class BattleGrid
         var storagePad = FieldParts.Lit("Storage Pad", FieldParts.Hex("#6C8DB8"));
         var rim = FieldParts.Lit("Pad Rim", FieldParts.Hex("#3E4A5C"));
         var glow = FieldParts.Glow("Highlight", FieldParts.Hex("#FFF27A").WithAlpha(0.75f));
-        var frame = FieldParts.Glow("Highlight Frame", Color.White.WithAlpha(0.25f));
+        var frame = FieldParts.Glow("Highlight Frame", FieldParts.Hex("#FFE45C").WithAlpha(0.35f));
         for (int id = 0; id < BattleLayout.CellCount; id++)
         {
             bool attack = BattleLayout.IsAttackCell(id);
@@ -40,6 +40,10 @@ internal static class BattleGrid
     {
         Vector3 centre = BattleLayout.DeleteCell;
         FieldParts.Mesh("Delete Pad", parent, PrimitiveMesh.Cube, centre + new Vector3(0f, 0.02f, 0f), new Vector3(0.84f, 0.03f, 0.84f), FieldParts.Lit("Delete Pad", FieldParts.Hex("#4A3A3A")));
+        // A faint cross marks the cell at all times; the bright marker shows while a turret is dragged.
+        var faint = FieldParts.Lit("Delete Sign", FieldParts.Hex("#7A5C5C"));
+        FieldParts.Mesh("Sign A", parent, PrimitiveMesh.Cube, centre + new Vector3(0f, 0.04f, 0f), new Vector3(0.55f, 0.01f, 0.1f), faint).Transform.LocalEulerAngles = new Vector3(0f, 45f, 0f);
+        FieldParts.Mesh("Sign B", parent, PrimitiveMesh.Cube, centre + new Vector3(0f, 0.04f, 0f), new Vector3(0.55f, 0.01f, 0.1f), faint).Transform.LocalEulerAngles = new Vector3(0f, -45f, 0f);
         var marker = FieldParts.Empty("Delete Marker", parent, centre);
         var red = FieldParts.Glow("Delete Marker", FieldParts.Hex("#FF3B30").WithAlpha(0.55f));
         FieldParts.Mesh("Plate", marker.Transform, PrimitiveMesh.Cube, new Vector3(0f, 0.05f, 0f), new Vector3(0.9f, 0.03f, 0.9f), red);
