@@ -84,6 +84,28 @@ public sealed class NoticeTests
         for (int slot = 0; slot < 9; slot++) Assert.Equal("0/5", UserData.GetAwardBox(slot));
     }
 
+    [Fact]
+    public void The_icons_of_an_award_box_prize_land_on_the_award_box_button()
+    {
+        var game = GameWorld.Settled();
+        var icons = new List<AddItem_Anim>();
+        UI_Result.instance.OnLottoAwardBox();
+        Game.instance.m_Flight_Tra.GameObject.GetComponentsInChildren(icons);
+        Assert.NotEmpty(icons);
+        Transform icon = icons[0].Transform;
+
+        System.Numerics.Vector3 last = icon.LocalPosition;
+        for (int frame = 0; frame < 100 && !icon.GameObject.IsDestroyed; frame++)
+        {
+            last = icon.LocalPosition;
+            game.RunFrames(1);
+        }
+
+        Assert.True(icon.GameObject.IsDestroyed);
+        System.Numerics.Vector3 button = Game.PositionOf(UI_Main.instance.m_AwardBox_Btn_Obj);
+        Assert.InRange(System.Numerics.Vector2.Distance(new(last.X, last.Y), new(button.X, button.Y)), 0f, 20f);
+    }
+
     [Theory]
     [InlineData(new[] { 1, 0, 3 }, 0, 0)]
     [InlineData(new[] { 1, 0, 3 }, 1, 2)]

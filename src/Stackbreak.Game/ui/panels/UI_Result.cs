@@ -71,7 +71,7 @@ public sealed class UI_Result : UIParent
             break;
         }
         if (Game.instance is { } game && UI_Main.instance is { } main)
-            game.OnAddAwardBoxAnim(prize.itemType, prize.num, main.m_AwardBox_Btn_Obj.Transform.Position);
+            game.OnAddAwardBoxAnim(prize.itemType, prize.num, Game.PositionOf(main.m_AwardBox_Btn_Obj));
     }
 
     /// <summary>The first id whose running weight is greater than <paramref name="num"/>, or −1.</summary>
