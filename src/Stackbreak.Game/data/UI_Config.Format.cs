@@ -23,7 +23,12 @@ public sealed partial class UI_Config
     private static string ShortForm(string grouped, int @decimal)
     {
         string[] parts = grouped.Split(',');
-        if (parts.Length == 1) return grouped[..grouped.IndexOf('.')];
+        if (parts.Length == 1)
+        {
+            // No point only in "Infinity" or "NaN", which are shown as they are.
+            int point = grouped.IndexOf('.');
+            return point < 0 ? grouped : grouped[..point];
+        }
         var text = new StringBuilder(parts[0]);
         if (@decimal > 0)
         {

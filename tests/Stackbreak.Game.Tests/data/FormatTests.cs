@@ -25,6 +25,8 @@ public sealed class FormatTests
     [InlineData(-1234d, "-1.23K")]
     [InlineData(0.004d, "0")]
     [InlineData(1e30d, "1E+30")]
+    [InlineData(double.PositiveInfinity, "Infinity")]
+    [InlineData(double.NaN, "NaN")]
     public void Short_form_of_a_double(double num, string expected) =>
         Assert.Equal(expected, UI_Config.OnNumConversions(num, 2));
 
