@@ -8,5 +8,7 @@ namespace Stackbreak.Game;
 /// </summary>
 public static partial class UserData
 {
-    private static readonly string festival = StaticData.festivalID.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    // A property, not a field: the festival keys of the other files are fields built from it, and
+    // the order in which the fields of different files are set is up to the compiler.
+    private static string festival => StaticData.festivalID.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }
