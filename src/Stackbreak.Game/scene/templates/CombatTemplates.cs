@@ -4,8 +4,8 @@ namespace Stackbreak.Game;
 
 /// <summary>
 /// Registers the templates of the fight, built by code from the balance tables: every turret of
-/// the turret table, every projectile of the projectile table with its effects, every enemy of
-/// the enemy table with its bursts, and the critical-hit effect. The scene calls this while it
+/// the turret table with its picture, every projectile of the projectile table with its effects,
+/// every enemy of the enemy table with its bursts, and the critical-hit effect. The scene calls this while it
 /// is built, before the hub has loaded the tables, so the three tables are read here directly.
 /// Shots and shells pass through each other.
 /// </summary>
@@ -29,6 +29,7 @@ public static class CombatTemplates
             int level = LevelOf(levels, turret.id);
             bool festival = level > levels.maxLevel;
             TurretTemplates.Register(turret, level, festival);
+            TurretSprites.Register(turret, level, festival);
             TierEffects effects = tiers[Palette.TierOf(level, festival)];
             foreach (string entry in turret.bulletList.Split('/'))
             {
