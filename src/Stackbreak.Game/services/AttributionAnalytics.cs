@@ -2,8 +2,8 @@ namespace Stackbreak.Game;
 
 /// <summary>
 /// The attribution service of the desktop game. It is initialised with the developer key and
-/// the app identifier, which it holds but never writes anywhere, and reports events to the
-/// local analytics log once started.
+/// the app identifier, which it holds but never writes anywhere, and reports every event to
+/// the local analytics log.
 /// </summary>
 public sealed class AttributionAnalytics(AnalyticsLog log)
 {

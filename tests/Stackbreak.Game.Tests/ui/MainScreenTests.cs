@@ -133,6 +133,24 @@ public sealed class MainScreenTests
         Assert.False(GameWorld.IsOpen(UI_Config.UIID.UI_SignIn));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_festival_turret_needs_a_free_cell_and_is_drawn_once(bool freeCell)
+    {
+        var game = GameWorld.Settled();
+        if (!freeCell) Game.instance.m_NoHasTurretItem_List.Clear();
+
+        UI_Main.instance.OnDrawFestivalAward();
+
+        Assert.Equal(freeCell, UserData.IsDrawFestival());
+        Assert.Equal(freeCell, GameWorld.IsOpen(UI_Config.UIID.UI_Gain));
+        Assert.Equal(!freeCell, GameWorld.IsOpen(UI_Config.UIID.UI_Prompt));
+        if (freeCell) Assert.Equal(UI_Config.UIID.UI_Main, GameWorld.Panel<UI_Gain>(UI_Config.UIID.UI_Gain).GetFromUiId());
+        else Assert.Equal(UI_Config.GetTxt("txt_prompt_info_0"), GameWorld.Panel<UI_Prompt>(UI_Config.UIID.UI_Prompt).m_Prompt_Info_Text.Content);
+        Assert.False(UI_Main.instance.isDrawFestival);
+    }
+
     [Fact]
     public void The_boost_buttons_open_the_boost_panel_for_their_boost()
     {
