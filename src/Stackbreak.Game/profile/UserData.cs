@@ -8,7 +8,11 @@ namespace Stackbreak.Game;
 /// </summary>
 public static partial class UserData
 {
-    // A property, not a field: the festival keys of the other files are fields built from it, and
-    // the order in which the fields of different files are set is up to the compiler.
-    private static string festival => StaticData.festivalID.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    // Made on first use rather than as a field initializer: the festival keys of the other files
+    // are fields built from it, and the order in which the fields of different files are set is
+    // up to the compiler.
+    private static string? festivalText;
+
+    private static string festival =>
+        festivalText ??= StaticData.festivalID.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }
