@@ -69,8 +69,8 @@ public sealed class UI_AddTime : UIParent
     /// <summary>Flies the boost's time to its button, where it is added 0.7 s later up to the cap, and closes.</summary>
     public void OnAddTime()
     {
-        if (awardType is < 0 or > 3) return;
-        Game.instance.OnAddAwardAnim(Kinds[awardType], AddSeconds(awardType).ToString(CultureInfo.InvariantCulture), Game.PositionOf(GameObject));
+        if (awardType is >= 0 and <= 3)
+            Game.instance.OnAddAwardAnim(Kinds[awardType], AddSeconds(awardType).ToString(CultureInfo.InvariantCulture), Game.PositionOf(GameObject));
         if (GameObject.ActiveSelf) UIManager.CloseUI(GameObject);
     }
 
