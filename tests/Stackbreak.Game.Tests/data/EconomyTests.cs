@@ -98,6 +98,17 @@ public sealed class EconomyTests
         Assert.Equal(expected, UI_Config.GetCreateEnemyBloodSum(), 0.01f);
     }
 
+    // Exact float sums: summed in double these would be 120902.555, 589832.223 and 10021176.86.
+    [Theory]
+    [InlineData(50, 120902.5625f)]
+    [InlineData(100, 589832.25f)]
+    [InlineData(333, 10021178f)]
+    public void GetCreateEnemyBloodSum_rounds_every_step_to_float(int level, float expected)
+    {
+        Profile(level: level);
+        Assert.Equal(expected, UI_Config.GetCreateEnemyBloodSum());
+    }
+
     [Theory]
     [InlineData(1, 2000)]
     [InlineData(5, 10000)]
