@@ -114,6 +114,8 @@ public sealed partial class Turret : Component
         if (m_Level_Text is null) return;
         m_Level_Text.GameObject.SetActive(false);
         m_Level_Text.Text = level.ToString(CultureInfo.InvariantCulture);
+        // The festival turret's next physics step writes its own number over this one.
+        shownFestivalLevel = -1;
     }
 
     public void OnAttack_Start() => attackState = AttackState.AttackCooling;

@@ -6,7 +6,7 @@ namespace Stackbreak.Game;
 /// Registers the templates of the fight, built by code from the balance tables: every turret of
 /// the turret table with its picture, every projectile of the projectile table with its effects,
 /// every enemy of the enemy table with its bursts, and the critical-hit effect. The scene calls this while it
-/// is built, before the hub has loaded the tables, so the three tables are read here directly.
+/// is built, before the hub has loaded the tables, so the four tables it needs are read here directly.
 /// Shots and shells pass through each other.
 /// </summary>
 public static class CombatTemplates

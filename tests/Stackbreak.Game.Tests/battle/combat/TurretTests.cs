@@ -173,6 +173,20 @@ public sealed class TurretTests
     }
 
     [Fact]
+    public void A_hidden_festival_label_is_rewritten_with_the_normal_highest_level_on_the_next_physics_step()
+    {
+        var field = new CombatField();
+        Turret turret = CombatField.Place(CombatField.AttackCell, StaticData.festivalAwardID);
+
+        turret.OnShowLevel_False(StaticData.festivalAwardID);
+        Assert.Equal(StaticData.festivalAwardID.ToString(), turret.m_Level_Text!.Text);
+        field.Host.RunFrames(3);
+
+        Assert.False(turret.m_Level_Text.GameObject.ActiveSelf);
+        Assert.Equal(UserData.GetTurretCompoundLevel().ToString(), turret.m_Level_Text.Text);
+    }
+
+    [Fact]
     public void Every_turret_template_has_one_launch_point_per_entry_of_its_record()
     {
         _ = new CombatField();
