@@ -53,6 +53,32 @@ public sealed class BarsTests
         else Assert.Equal(UI_Config.GetTxt("txt_prompt_info_1"), UI_Prompt.instance.m_Prompt_Info_Text.Content);
     }
 
+    // In the festival mode the notice speaks of festival gold; a beginner is told nothing.
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_gold_shortfall_in_the_festival_or_of_a_beginner_has_its_own_answer(bool newbie, bool festival)
+    {
+        var game = GameWorld.Settled(GameWorld.QuickAds with { FillRate = 0 });
+        if (festival) Game.instance.OnGameMode(StaticData.festivalID);
+        game.RunSeconds(1);
+        UserData.SetGold(0);
+        UserData.SetGold_2(0);
+        Game.instance.isNewbie = newbie;
+
+        Assert.False(UI_Bottom.instance.SubGold(1));
+
+        Assert.Equal(!newbie, GameWorld.IsOpen(UI_Config.UIID.UI_Prompt));
+        if (festival) Assert.Equal(UI_Config.GetTxt("txt_prompt_info_5"), UI_Prompt.instance.m_Prompt_Info_Text.Content);
+        if (newbie)
+        {
+            UserData.SetJewel(0);
+            Assert.False(UI_Top.instance.SubJewel(1));
+            Assert.False(GameWorld.IsOpen(UI_Config.UIID.UI_Prompt));
+        }
+        Assert.False(GameWorld.IsOpen(UI_Config.UIID.UI_PromptFreeBuy));
+    }
+
     [Theory]
     [InlineData(true, UI_Config.UIID.UI_PromptFreeBuy)]
     [InlineData(false, UI_Config.UIID.UI_Prompt)]
