@@ -23,6 +23,8 @@ public sealed class EconomyTests
     [InlineData(1000UL, 3UL, 126, 0UL)]
     [InlineData(1000UL, 3UL, 127, 0UL)]
     [InlineData(1000UL, 3UL, 500, 0UL)]
+    // A base price of 2^60 + 2^36 + 2 goes to float through a double and ties down to 2^60.
+    [InlineData(1152921573326323714UL, 0UL, 1, 1152921504606846976UL)]
     public void GetBuyPrice_rises_with_purchases_and_falls_with_the_price_level(ulong basic, ulong bought, int priceLevel, ulong expected)
     {
         Profile(priceLevel: priceLevel);
@@ -64,6 +66,9 @@ public sealed class EconomyTests
     [Theory]
     [InlineData(1000UL, 1, 1, 2100UL)]
     [InlineData(1000UL, 17, 3, 6270UL)]
+    // 2^60 + 2^36 + 2 gold becomes 2^60 + 2^36 as a double, which ties down to 2^60 as a float;
+    // made a float at once it would round up to 2^60 + 2^37.
+    [InlineData(576460786663161807UL, 1, 1, 1152921504606846976UL)]
     public void GetEnemyGold_scales_with_level_and_award_upgrade(ulong blood, int level, int awardLevel, ulong expected)
     {
         Profile(level: level, awardLevel: awardLevel);
