@@ -38,7 +38,7 @@ public sealed partial class Game
             compoundTypeInfo = row.compoundTypeInfo;
             CompoundLevelData buyRow = UI_Config.GetCompoundLevelData(curBuyLevel)!;
             turretSprite = UI_Config.LoadSprite(UI_Config.GetTurretData(buyRow.turretId)!.sprite);
-            basicPrice = ulong.Parse(buyRow.buyprice, NumberStyles.None, CultureInfo.InvariantCulture);
+            basicPrice = TableText.ToUInt64(buyRow.buyprice);
         }
         int n = IsFestival ? UserData.GetBuyLevelSum_2(curBuyLevel) : UserData.GetBuyLevelSum(curBuyLevel);
         buyPrice = UI_Config.GetBuyPrice(basicPrice, (ulong)n);

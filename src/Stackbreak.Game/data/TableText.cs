@@ -24,6 +24,13 @@ public static class TableText
         return 0;
     }
 
+    public static float ToFloat(ReadOnlySpan<char> text)
+    {
+        if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float value)) return value;
+        Warn(text, "a number");
+        return 0f;
+    }
+
     public static double ToDouble(ReadOnlySpan<char> text)
     {
         if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double value)) return value;

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using Stackbreak.Engine;
 using Stackbreak.Engine.Rendering;
@@ -101,7 +100,7 @@ public sealed partial class Game
         switch (type)
         {
             case 0: UI_Bottom.instance.AddGold(ParseGold(num), "Game"); break;
-            case 1: UserData.AddJewel(double.Parse(num, CultureInfo.InvariantCulture)); break;
+            case 1: UserData.AddJewel(TableText.ToDouble(num)); break;
             case 2: UI_Bottom.instance.AddGold(Saturating.Multiply(ParseGold(num), UI_Config.GetOfflineGold()), "Game"); break;
             case 3: Add_AdvertGift_List(advertGiftLevels); break;
             case 4: UserData.AddSteedUpTime(ParseSeconds(num)); break;
@@ -140,9 +139,9 @@ public sealed partial class Game
     private static TurretData TurretOfLevel(int turretLevel) =>
         UI_Config.GetTurretData(UI_Config.GetCompoundLevelData(turretLevel)!.turretId)!;
 
-    private static ulong ParseGold(string num) => ulong.Parse(num, NumberStyles.None, CultureInfo.InvariantCulture);
+    private static ulong ParseGold(string num) => TableText.ToUInt64(num);
 
-    private static float ParseSeconds(string num) => float.Parse(num, NumberStyles.Float, CultureInfo.InvariantCulture);
+    private static float ParseSeconds(string num) => TableText.ToFloat(num);
 
-    private static int ParseInt(string num) => int.Parse(num, NumberStyles.Integer, CultureInfo.InvariantCulture);
+    private static int ParseInt(string num) => TableText.ToInt(num);
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Stackbreak.Engine;
 using Stackbreak.Engine.Tweening;
@@ -82,7 +81,7 @@ public sealed class GameBox_Anim : Component
         int count = levelIDs.Length;
         if (count > 1 && levelIDs[count - 1].Length == 0) count--;
         string picked = levelIDs[Rng.Range(0, count)];
-        return int.Parse(picked, NumberStyles.Integer, CultureInfo.InvariantCulture);
+        return TableText.ToInt(picked);
     }
 
     private static void OpenBigGift() => UIManager.OpenUI(UI_Config.UIID.UI_BigGift, UI_Config.UIID.UI_None);

@@ -81,7 +81,7 @@ public sealed partial class Turret : Component
         LaunchData_List.Clear();
         for (int i = 0; i < points; i++)
         {
-            int id = int.Parse(bullets[i], CultureInfo.InvariantCulture);
+            int id = TableText.ToInt(bullets[i]);
             ButtleData record = UI_Config.GetButtleData(id)!;
             var launch = new LaunchData
             {
@@ -89,7 +89,7 @@ public sealed partial class Turret : Component
                 buttleID = id,
                 buttleData = record,
                 launchObj = UI_Config.LoadObj(record.prefab),
-                launchInterval = float.Parse(delays[i], CultureInfo.InvariantCulture),
+                launchInterval = TableText.ToFloat(delays[i]),
             };
             if (launch.launchObj is not null) ObjPool.instance.OnAddPool(launch.launchObj);
             LaunchData_List.Add(launch);
