@@ -93,6 +93,8 @@ public sealed class NoticeTests
         Game.instance.m_Flight_Tra.GameObject.GetComponentsInChildren(icons);
         Assert.NotEmpty(icons);
         Transform icon = icons[0].Transform;
+        System.Numerics.Vector3 main = Game.PositionOf(UI_Main.instance.GameObject);
+        Assert.InRange(System.Numerics.Vector2.Distance(new(icon.LocalPosition.X, icon.LocalPosition.Y), new(main.X, main.Y)), 0f, 60f);
 
         System.Numerics.Vector3 last = icon.LocalPosition;
         for (int frame = 0; frame < 100 && !icon.GameObject.IsDestroyed; frame++)

@@ -62,7 +62,7 @@ public sealed partial class Game
 
     public IEnumerator IOnAddAwardBoxAnim(int type, string num, Vector3 endPos)
     {
-        if (type != 8) OnFlyIcons(type, UI_Main.instance.Transform.Position, endPos);
+        if (type != 8) OnFlyIcons(type, PositionOf(UI_Main.instance.GameObject), endPos);
         yield return new WaitForSeconds(0.7f);
     }
 
