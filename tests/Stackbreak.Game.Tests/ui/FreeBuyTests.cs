@@ -61,6 +61,22 @@ public sealed class FreeBuyTests
     }
 
     [Fact]
+    public void A_watched_ad_is_credited_once_even_when_the_prompt_is_closed_while_the_icons_fly()
+    {
+        var game = GameWorld.Settled();
+        game.WaitForAd();
+        UI_PromptFreeBuy panel = Open(1);
+        game.RunSeconds(0.5);
+        game.Tap("UI_PromptFreeBuy/m_Panel_Obj/m_Btn_List_Obj/m_FreeDraw_Btn_Obj");
+        game.WatchAd();
+        Assert.False(panel.m_Retrun_Btn_Obj.ActiveSelf);
+
+        UIManager.CloseUI(panel.GameObject);
+        game.RunSeconds(1);
+        Assert.Equal((double)panel.buyNum, double.Parse(UserData.GetJewel(), CultureInfo.InvariantCulture));
+    }
+
+    [Fact]
     public void A_festival_gold_shortfall_offers_and_credits_festival_gold()
     {
         var game = GameWorld.Settled();

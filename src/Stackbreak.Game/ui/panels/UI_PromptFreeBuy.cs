@@ -37,6 +37,9 @@ public sealed class UI_PromptFreeBuy : UIParent
     public int id;
     public bool isFree;
 
+    // A watched ad's amount not yet credited: the icons are still flying.
+    private bool isCrediting;
+
     protected override void Awake()
     {
         instance = this;
@@ -70,7 +73,16 @@ public sealed class UI_PromptFreeBuy : UIParent
             Credit();
             return;
         }
+        // The player has paid with the ad: from here the prompt can no longer be closed before
+        // it credits, and if something else closes it the amount is credited on the way out.
+        isCrediting = true;
+        m_Retrun_Btn_Obj.SetActive(false);
         StartCoroutine(type == 1 ? IDrawJewel() : IDrawGold());
+    }
+
+    protected override void OnDisable()
+    {
+        if (isCrediting) Credit();
     }
 
     public void OnClick_Retrun_Btn() => UIManager.CloseUI(GameObject);
@@ -163,6 +175,7 @@ public sealed class UI_PromptFreeBuy : UIParent
 
     private void Credit()
     {
+        isCrediting = false;
         if (type == 1) UserData.AddJewel(buyNum);
         else if (IsFestivalMode()) UserData.AddGold_2(buyNum);
         else UserData.AddGold(buyNum);
