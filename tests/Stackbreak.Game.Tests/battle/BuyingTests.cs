@@ -83,6 +83,30 @@ public sealed class BuyingTests
     }
 
     [Fact]
+    public void A_turret_just_dropped_into_the_last_free_cell_is_not_bought_over()
+    {
+        // The buy button tapped while the dropped turret is still sliding into its new cell.
+        var battle = BattleDriver.Start();
+        battle.SetGrid((0, 3));
+        battle.FillStorage();
+        BattleDriver.Cell(14).IsCreateTurret(0);
+        UserData.SetGold(1_000_000_000);
+        ulong gold = UserData.GetGold();
+
+        battle.Host.Drag(BattleDriver.CellPoint(0), BattleDriver.CellPoint(14), 4);
+        Assert.Equal(3, BattleDriver.Cell(14).level);
+        Assert.Empty(BattleDriver.Game.m_NoHasTurretItem_List);
+        UI_Bottom.instance.OnClick_BuyTurret_Btn();
+        battle.Settle();
+
+        Assert.Equal(3, BattleDriver.Cell(14).level);
+        Assert.Equal(3, BattleDriver.Cell(14).turretObj!.level);
+        Assert.Equal(gold, UserData.GetGold());
+        Assert.Equal(0, BattleDriver.Game.PendingPurchaseCount);
+        BattleDriver.AssertGridAtRest();
+    }
+
+    [Fact]
     public void Every_purchase_feeds_the_free_upgrade_chance_and_the_hundredth_point_starts_over()
     {
         var battle = BattleDriver.Start();

@@ -121,6 +121,9 @@ public sealed class Compound_Item : Component
         turretObj = turret;
         turret.Transform.SetParent(Transform, true);
         turret.Transform.DoLocalMove(Vector3.Zero, 0.1f);
+        // The cell is taken from now on: a purchase or gift in the next tenth of a second must
+        // not land on the turret sliding in.
+        if (!isAttack) Game.instance.Add_HasTurretItemList(this);
         StartCoroutine(IOnChangeTurret(turret));
     }
 
