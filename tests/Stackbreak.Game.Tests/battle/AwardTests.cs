@@ -114,6 +114,18 @@ public sealed class AwardTests
     }
 
     [Fact]
+    public void Offline_gold_shows_as_gold_worth_the_offline_rate_for_its_seconds()
+    {
+        BattleDriver.Start();
+        var (image, label) = Row();
+
+        BattleDriver.Game.OnShowAward_0(image.GameObject, label.GameObject, 2, "60");
+
+        Assert.Same(BattleDriver.Game.m_Award_Sprites[0], image.Sprite);
+        Assert.Equal("+ " + UI_Config.OnNumConversions(60 * UI_Config.GetOfflineGold(), 2), label.Content);
+    }
+
+    [Fact]
     public void Double_damage_has_no_row_of_its_own()
     {
         BattleDriver.Start();

@@ -25,7 +25,8 @@ public sealed partial class Game
             return;
         }
         Sprite[] sprites = IsFestival ? m_Award_Sprites_2 : m_Award_Sprites;
-        image.Sprite = sprites[type];
+        // Offline gold is shown as gold; its pile icon is the flight's.
+        image.Sprite = sprites[type == 2 ? 0 : type];
         text.Content = AwardText(type, num);
     }
 
