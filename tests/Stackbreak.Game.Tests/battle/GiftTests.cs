@@ -163,6 +163,24 @@ public sealed class GiftTests
     }
 
     [Fact]
+    public void A_big_gift_box_lost_to_a_rebuilt_field_lets_the_next_one_come()
+    {
+        var battle = BattleDriver.Start();
+        battle.SetGrid();
+        Assert.True(battle.Host.RunUntil(() => BattleDriver.Game.isAppearFreeGift, 60 * 100));
+        double came = Stackbreak.Engine.Time.UnscaledTimeSinceStart;
+
+        battle.SetGrid();
+        Assert.DoesNotContain(BattleDriver.Game.m_HasTurretItem_List, c => c.itemState == Compound_Item.CompoundState.Gift);
+        Assert.False(BattleDriver.Game.isAppearFreeGift);
+
+        Assert.True(battle.Host.RunUntil(() => BattleDriver.Game.isAppearFreeGift, 60 * 100));
+        Assert.InRange(Stackbreak.Engine.Time.UnscaledTimeSinceStart - came, 89.9, 90.2);
+        Compound_Item cell = BattleDriver.Game.m_HasTurretItem_List.Find(c => c.itemState == Compound_Item.CompoundState.Gift)!;
+        Assert.Equal(1, cell.boxObj!.GetComponent<GameBox_Anim>()!.type);
+    }
+
+    [Fact]
     public void A_ufo_left_alone_flies_thirty_seconds_leaves_and_the_next_comes_ninety_seconds_later()
     {
         var battle = BattleDriver.Start();
@@ -213,6 +231,23 @@ public sealed class GiftTests
         battle.Host.RunSeconds(0.2);
         Assert.True(box.IsDestroyed);
 
+        Assert.True(battle.Host.RunUntil(() => BattleDriver.Game.isPlay, 60 * 3));
+        Assert.Equal(level, BattleDriver.Game.level);
+    }
+
+    [Fact]
+    public void A_tap_on_the_success_box_opens_it()
+    {
+        var battle = BattleDriver.Start();
+        int level = BattleDriver.Game.level;
+        var box = BattleDriver.Game.m_SuccessGift_Prefab.Instantiate(GameTra.instance.m_Other_Tra);
+        box.GetComponent<GameBox_Anim_2>()!.Init(new System.Numerics.Vector3(0.5f, 0f, 5f));
+        BattleDriver.Game.isPlay = false;
+        battle.Host.RunSeconds(1);
+
+        battle.Host.Tap(BattleDriver.ScreenOf(box.Transform.Position));
+
+        Assert.True(box.IsDestroyed);
         Assert.True(battle.Host.RunUntil(() => BattleDriver.Game.isPlay, 60 * 3));
         Assert.Equal(level, BattleDriver.Game.level);
     }

@@ -52,6 +52,9 @@ public sealed class GameBox_Anim : Component
     {
         wobble?.Kill();
         CellOf()?.OnBoxGone(GameObject);
+        // A big gift box taken away unopened (a mode change rebuilds its cell) must not keep
+        // the next one from coming.
+        if (type == 1 && isCanOpen && Game.instance is { } game) game.isAppearFreeGift = false;
     }
 
     /// <summary>Opens the box, once.</summary>
