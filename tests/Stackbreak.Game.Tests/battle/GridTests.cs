@@ -129,6 +129,29 @@ public sealed class GridTests
         BattleDriver.AssertGridAtRest();
     }
 
+    [Fact]
+    public void A_turret_picked_up_again_while_it_slides_into_its_new_cell_stays_held_and_idle()
+    {
+        var battle = BattleDriver.Start();
+        battle.SetGrid((6, 3));
+        battle.Host.Drag(BattleDriver.CellPoint(6), BattleDriver.CellPoint(1), 4);
+
+        battle.Host.Press(BattleDriver.CellPoint(1));
+        battle.Host.RunFrames(1);
+        battle.Host.MoveTo(BattleDriver.CellPoint(8));
+        battle.Host.RunSeconds(0.2);
+
+        Turret held = BattleDriver.Game.clickTurretObj!;
+        Assert.Equal(Turret.AttackState.NoAttack, held.attackState);
+        Assert.Equal(new System.Numerics.Vector3(0.8f), held.Transform.LocalScale);
+        Assert.Equal(Compound_Item.CompoundState.Click, BattleDriver.Cell(1).itemState);
+
+        battle.Host.Release();
+        battle.Settle();
+        Assert.Equal(3, BattleDriver.Cell(8).level);
+        BattleDriver.AssertGridAtRest();
+    }
+
     [Theory]
     [InlineData(true, 0)]
     [InlineData(false, 4)]

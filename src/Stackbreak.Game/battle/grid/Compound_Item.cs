@@ -179,7 +179,8 @@ public sealed class Compound_Item : Component
     private IEnumerator IOnChangeTurret(Turret turret)
     {
         yield return new WaitForSeconds(0.1f);
-        if (turretObj == turret) ApplyPlace();
+        // Picked up again, or merged into, while it slid in: the new owner of the turret places it.
+        if (turretObj == turret && itemState == CompoundState.Has) ApplyPlace();
     }
 
     private IEnumerator IOnCompoundAnim(Turret turret)
