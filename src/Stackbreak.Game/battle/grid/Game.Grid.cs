@@ -53,7 +53,7 @@ public sealed partial class Game
     public int GetClick_CompoundItemID(Vector3 pos)
     {
         for (int i = 0; i < turretPos_List.Count; i++)
-            if ((turretPos_List[i] - pos).LengthSquared() < 1e-10f) return i;
+            if (SamePoint(turretPos_List[i], pos)) return i;
         return -1;
     }
 
@@ -90,6 +90,9 @@ public sealed partial class Game
     }
 
     private static int PlaneMask => 1 << LayerMask.NameToLayer(StaticData.Plane);
+
+    // Two points count as one when they are less than 1e-5 apart.
+    private static bool SamePoint(Vector3 a, Vector3 b) => (a - b).LengthSquared() < 1e-10f;
 
     // The centre of the unit square holding v: squares are centred on n + 0.5.
     private static float Snap(float v) => v > 0f ? MathF.Truncate(v + 1f) - 0.5f : MathF.Truncate(v - 1f) + 0.5f;

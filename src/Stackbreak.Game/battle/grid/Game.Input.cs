@@ -43,7 +43,12 @@ public sealed partial class Game
         if (Input.GetMouseButtonUp(0))
         {
             if (clickTurretObj is not null && curCompoundItemObj is not null) OnRelease();
-            else OnTap();
+            else
+            {
+                OnTap();
+                OnShow_DeleteTurret_False();
+                ClearSelection();
+            }
         }
     }
 
@@ -91,7 +96,7 @@ public sealed partial class Game
         Turret turret = clickTurretObj!;
         if (endCompoundItemID < 0 || endCompoundItemID == curCompoundItemID)
         {
-            if (IsDeleteCell(clickPos) && UIManager.OpenUI(UI_Config.UIID.UI_PromptDelete, UI_Config.UIID.UI_None) is not null)
+            if (SamePoint(clickPos, m_DeleteTurret_Obj.Transform.Position) && UIManager.OpenUI(UI_Config.UIID.UI_PromptDelete, UI_Config.UIID.UI_None) is not null)
                 return;
             picked.OnRestore();
         }
@@ -167,12 +172,6 @@ public sealed partial class Game
             isAppearUFO = false;
             UIManager.OpenUI(UI_Config.UIID.UI_BigGift, UI_Config.UIID.UI_None);
         }
-    }
-
-    private bool IsDeleteCell(Vector3 snapped)
-    {
-        Vector3 marker = m_DeleteTurret_Obj.Transform.Position;
-        return MathF.Abs(marker.X - snapped.X) < 1e-3f && MathF.Abs(marker.Z - snapped.Z) < 1e-3f;
     }
 
     // Ends a drag as a release on its own cell would: the turret goes back.
