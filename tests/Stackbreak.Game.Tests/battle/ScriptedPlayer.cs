@@ -14,6 +14,9 @@ internal sealed class ScriptedPlayer(BattleDriver battle)
     public int Purchases { get; private set; }
     public int Merges { get; private set; }
 
+    /// <summary>All the gold he has paid for turrets and upgrades.</summary>
+    public ulong GoldSpent { get; private set; }
+
     /// <summary>One look at the field and at most one drag.</summary>
     public int Upgrades { get; private set; }
 
@@ -44,21 +47,31 @@ internal sealed class ScriptedPlayer(BattleDriver battle)
         Game game = BattleDriver.Game;
         while (game.m_NoHasTurretItem_List.Count > 0)
         {
-            int top = UI_Config.GetCompoundLevelData(game.HighestUnlockedLevel())!.buyLevel;
-            int best = 0;
-            ulong bestPrice = 0;
-            double bestValue = 0;
-            for (int level = 1; level <= top; level++)
-            {
-                ulong price = PriceOf(level);
-                double value = Math.Pow(2, level - 1) / price;
-                if (value > bestValue) (best, bestPrice, bestValue) = (level, price, value);
-            }
+            var (best, bestPrice) = BestBuy();
             if (best == 0 || Gold() < bestPrice || !game.OnIsBuyTurret() || !UI_Bottom.instance.SubGold(bestPrice, "Game")) return;
             game.OnBuyTurret(best, 0);
             game.OnInit_BuyPrice();
             Purchases++;
+            GoldSpent += bestPrice;
         }
+    }
+
+    /// <summary>The price of the turret he would buy next.</summary>
+    public ulong NextPrice() => BestBuy().Price;
+
+    private static (int Level, ulong Price) BestBuy()
+    {
+        int top = UI_Config.GetCompoundLevelData(BattleDriver.Game.HighestUnlockedLevel())!.buyLevel;
+        int best = 0;
+        ulong bestPrice = 0;
+        double bestValue = 0;
+        for (int level = 1; level <= top; level++)
+        {
+            ulong price = PriceOf(level);
+            double value = Math.Pow(2, level - 1) / price;
+            if (value > bestValue) (best, bestPrice, bestValue) = (level, price, value);
+        }
+        return (best, bestPrice);
     }
 
     private static ulong PriceOf(int level)
@@ -136,6 +149,7 @@ internal sealed class ScriptedPlayer(BattleDriver battle)
         }
         BattleDriver.Game.OnInit_BuyPrice();
         Upgrades++;
+        GoldSpent += price;
     }
 
     private static int LevelOf(int upgrade) => upgrade switch

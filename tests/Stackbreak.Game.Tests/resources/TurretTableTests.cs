@@ -107,8 +107,21 @@ public sealed class TurretTableTests
         }
     }
 
+    /// <summary>
+    /// The share of the nominal damage that lands in play against full waves, by projectile
+    /// component, as the balance runs measured it: a shot spends itself on the first cubes it
+    /// meets and a shell's blast and a tied beam lose time to flight and retargeting, while a
+    /// fixed beam keeps hurting every enemy along it.
+    /// </summary>
+    private static readonly Dictionary<string, double> LandedShare = new()
+    {
+        ["Buttle"] = 0.43, ["Cannon"] = 0.33, ["Lottomr"] = 0.345, ["Lottomr_2"] = 0.89,
+    };
+
+    // Compared on what lands, not on the nominal figure: a merge that swapped a fixed beam for a
+    // shot of higher nominal damage would still be a step down on the field.
     [Fact]
-    public void Nominal_damage_rises_along_the_merge_chain()
+    public void Landed_damage_rises_along_the_merge_chain()
     {
         using var chain = ResourceFiles.Table("CompoundLevelConfig");
         var maxLevel = chain.RootElement.GetProperty("maxLevel").GetInt32();
@@ -116,7 +129,8 @@ public sealed class TurretTableTests
         var dps = ResourceFiles.Records(chain, "compoundLevels")
             .Where(r => r.GetProperty("level").GetInt32() <= maxLevel)
             .OrderBy(r => r.GetProperty("level").GetInt32())
-            .Select(r => NominalDps(byId[r.GetProperty("turretId").GetInt32()]))
+            .Select(r => byId[r.GetProperty("turretId").GetInt32()])
+            .Select(t => NominalDps(t) * LandedShare[ProjectileOfKind[t.GetProperty("type").GetInt32()]])
             .ToList();
 
         Assert.All(dps.Zip(dps.Skip(1)), p => Assert.True(p.Second > p.First * 1.05, $"{p.First:F1} then {p.Second:F1}"));
