@@ -204,6 +204,26 @@ public sealed class GiftTests
     }
 
     [Fact]
+    public void The_ufo_patrols_in_sight_below_the_top_bar_and_clear_of_the_side_buttons()
+    {
+        var battle = BattleDriver.Start();
+        Assert.True(battle.Host.RunUntil(() => BattleDriver.Game.isAppearUFO, 60 * 60));
+        UFO_Anim ufo = Ufo()!;
+        float barBottom = UI_Top.instance.GameObject.GetComponent<Stackbreak.Engine.UI.RectTransform>()!.GetScreenRect().YMin;
+        Stackbreak.Engine.GameObject[] sideButtons =
+            [UI_Main.instance.m_SpeedUp_Btn_Obj, UI_Main.instance.m_OnlineAward_Btn_Obj];
+
+        while (ufo.isShow)
+        {
+            System.Numerics.Vector2 seen = BattleDriver.ScreenOf(ufo.Transform.Position);
+            Assert.InRange(seen.Y, 0f, barBottom - 45f);
+            foreach (var button in sideButtons)
+                Assert.False(button.GetComponent<Stackbreak.Engine.UI.RectTransform>()!.ContainsScreenPoint(seen), $"the UFO at {seen} is under {button.Name}");
+            battle.Host.RunSeconds(0.25);
+        }
+    }
+
+    [Fact]
     public void A_tap_on_the_ufo_catches_it()
     {
         var battle = BattleDriver.Start();

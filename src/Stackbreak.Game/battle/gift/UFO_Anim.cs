@@ -4,13 +4,15 @@ using Stackbreak.Engine;
 namespace Stackbreak.Game;
 
 /// <summary>
-/// The UFO: it patrols back and forth above the far end of the lane, bobbing, for thirty
+/// The UFO: it patrols back and forth above the middle of the lane, bobbing, for thirty
 /// seconds, then leaves towards the end it was heading for. A tap on it opens the UFO gift.
 /// </summary>
 public sealed class UFO_Anim : Component
 {
-    public Vector3 startPos = new(-3.5f, 5f, 14f);
-    public Vector3 endPos = new(4.5f, 5f, 14f);
+    // The patrol stays in sight: below the top bar at the top of its bob and between the
+    // buttons down the sides of the main screen at its two ends.
+    public Vector3 startPos = new(-2f, 3.5f, 8f);
+    public Vector3 endPos = new(3f, 3.5f, 8f);
     public float ySpeed = 1f;
     public float xSpeed = 1f;
     public float showSpeed = 10f;
