@@ -1,0 +1,29 @@
+using Stackbreak.Engine;
+using Xunit.Abstractions;
+
+namespace Stackbreak.Game.Tests.Soak;
+
+[Collection("World")]
+public sealed class WholeGameMonkeyTests(ITestOutputHelper output)
+{
+    [Theory]
+    [InlineData(5)]
+    [InlineData(23)]
+    [InlineData(61)]
+    public void Thousands_of_random_player_actions_write_no_error_and_keep_the_game_whole(int seed)
+    {
+        using LogCapture log = Log.Capture();
+        var monkey = new WholeGameMonkey(seed);
+        monkey.Load();
+
+        monkey.Play(4000, log);
+        output.WriteLine(monkey.Summary);
+
+        // The run reached what it set out to shake.
+        Assert.True(monkey.ButtonsTapped > 400, $"only {monkey.ButtonsTapped} buttons were tapped");
+        Assert.True(monkey.AdsRewarded >= 2 && monkey.AdsClosed > 0, $"only {monkey.AdsRewarded} ads paid and {monkey.AdsClosed} were closed early");
+        Assert.True(monkey.ModeSwitches > 3, $"the mode was switched only {monkey.ModeSwitches} times");
+        Assert.True(monkey.RestChecks >= 60, $"the grid was checked at rest only {monkey.RestChecks} times");
+        Assert.True(monkey.PanelsSeen.Count >= 5, "the current panel was only ever " + string.Join(", ", monkey.PanelsSeen));
+    }
+}
