@@ -139,9 +139,14 @@ public sealed class GridTests
         battle.Host.Press(BattleDriver.CellPoint(1));
         battle.Host.RunFrames(1);
         battle.Host.MoveTo(BattleDriver.CellPoint(8));
+        battle.Host.RunFrames(2);
+
+        // It follows the finger at once, not the slide it was making.
+        Turret held = BattleDriver.Game.clickTurretObj!;
+        System.Numerics.Vector3 under = BattleLayout.CellCentre(8);
+        Assert.True(System.Numerics.Vector3.Distance(new(under.X, 1f, under.Z - 0.8f), held.Transform.Position) < 0.05f, $"held at {held.Transform.Position}");
         battle.Host.RunSeconds(0.2);
 
-        Turret held = BattleDriver.Game.clickTurretObj!;
         Assert.Equal(Turret.AttackState.NoAttack, held.attackState);
         Assert.Equal(new System.Numerics.Vector3(0.8f), held.Transform.LocalScale);
         Assert.Equal(Compound_Item.CompoundState.Click, BattleDriver.Cell(1).itemState);

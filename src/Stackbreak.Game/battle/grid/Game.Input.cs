@@ -2,6 +2,7 @@ using System.Numerics;
 using Stackbreak.Engine;
 using Stackbreak.Engine.Physics;
 using Stackbreak.Engine.Rendering;
+using Stackbreak.Engine.Tweening;
 
 namespace Stackbreak.Game;
 
@@ -64,6 +65,8 @@ public sealed partial class Game
         clickTurretObj = cell.GetClickTurret();
         Turret turret = clickTurretObj!;
         turret.OnAttack_End();
+        // A turret still sliding into its cell follows the finger from now on, not the slide.
+        turret.Transform.DoKill();
         Vector3 at = turret.Transform.Position;
         turret.Transform.SetParent(Transform.Parent, true);
         turret.Transform.LocalScale = new Vector3(0.8f);
