@@ -25,9 +25,10 @@ internal static class AddTimeLayout
 
         // Child 0 shows the price.
         Button jewel = Button("m_JewelAddTime_Btn_Obj", box.Transform, Bottom, new Vector2(145f, 90f), new Vector2(260f, 84f), UiLook.Face(UiLook.Blue), UiLook.FaceTint(UiLook.Blue));
-        Words("m_Price_Text", jewel.Transform, Center, new Vector2(30f, -16f), new Vector2(150f, 36f), 30f, Color.White);
-        Picture("m_Jewel_Img", jewel.Transform, Left, new Vector2(40f, 0f), new Vector2(46f, 46f), UiIcons.Jewel, Color.White);
-        Label("lab_addtime_jewel", jewel.Transform, Center, new Vector2(30f, 18f), new Vector2(170f, 34f), 26f, Color.White);
+        // The jewel stands just before the price, under the caption.
+        Words("m_Price_Text", jewel.Transform, Center, new Vector2(44f, -16f), new Vector2(110f, 36f), 30f, Color.White).Alignment = Alignment.MiddleLeft;
+        Picture("m_Jewel_Img", jewel.Transform, Center, new Vector2(-32f, -16f), new Vector2(38f, 38f), UiIcons.Jewel, Color.White);
+        Label("lab_addtime_jewel", jewel.Transform, Center, new Vector2(0f, 18f), new Vector2(220f, 34f), 26f, Color.White);
         addTime.m_JewelAddTime_Btn_Obj = jewel.GameObject;
 
         addTime.m_Return_Btn_Obj = DialogFrame.CloseCross("m_Return_Btn_Obj", box.Transform);

@@ -28,6 +28,8 @@ internal static class BottomBarLayout
         RectTransform gain = Node("m_AddGold_Obj", root.Transform, Bottom, new Vector2(-200f, 234f), new Vector2(230f, 44f));
         bottom.m_AddGold_Img = Picture("m_AddGold_Img", gain.Transform, Left, new Vector2(22f, 0f), new Vector2(36f, 36f), UiIcons.Gold, Color.White);
         bottom.m_AddGoldNum_Text = Words("m_AddGoldNum_Text", gain.Transform, Center, new Vector2(20f, 0f), new Vector2(180f, 40f), 28f, UiLook.Gold);
+        // Next to its coin, however short the amount.
+        bottom.m_AddGoldNum_Text.Alignment = Alignment.MiddleLeft;
         bottom.m_AddGold_Obj = Hidden(gain).GameObject;
 
         Button buy = Button("m_BuyTurret_Btn_Obj", root.Transform, Bottom, new Vector2(150f, 182f), new Vector2(300f, 88f), UiLook.Face(UiLook.Green), UiLook.FaceTint(UiLook.Green));

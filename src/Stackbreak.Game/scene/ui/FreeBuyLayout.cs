@@ -20,8 +20,8 @@ internal static class FreeBuyLayout
         RectTransform bubble = Node("m_Dialogue_Obj", panel.Transform, Top, new Vector2(0f, -110f), new Vector2(540f, 150f));
         Picture(bubble, KitSprites.Get(KitSprites.Bubble), Color.White);
         freeBuy.m_Dialogue_Obj = bubble.GameObject;
-        freeBuy.m_Dialogue_Info_Text = Words("m_Dialogue_Info_Text", bubble.Transform, Center, Vector2.Zero, new Vector2(500f, 120f), 30f, UiLook.Ink);
-        freeBuy.m_Dialogue_Info_Text.Outline = false;
+        // The bubble is dark, so its words are light.
+        freeBuy.m_Dialogue_Info_Text = Words("m_Dialogue_Info_Text", bubble.Transform, Center, Vector2.Zero, new Vector2(500f, 120f), 30f, UiLook.Cream);
 
         RectTransform item = Node("m_Item_Obj", panel.Transform, Center, Vector2.Zero, new Vector2(260f, 180f));
         freeBuy.m_Item_Obj = item.GameObject;

@@ -13,6 +13,10 @@ internal static class GainLayout
         RectTransform root = Fill("UI_Gain", canvas);
         Dimmer(root.Transform, 0.7f);
         var gain = root.GameObject.AddComponent<UI_Gain>();
+        // A window of its own: the display often opens over another one (the offline earnings, the
+        // sign-in), whose tiles and buttons must not show through its icon and button. It is as wide
+        // as the widest of them and reaches as far down.
+        Picture(Node("m_Frame_Obj", root.Transform, Center, new Vector2(0f, 35f), new Vector2(660f, 830f)), UiLook.Frame, Color.White, catchesPointer: true);
         gain.m_BG_Obj = Pulse(Picture("m_BG_Obj", root.Transform, Center, new Vector2(0f, 130f), new Vector2(520f, 520f), UiLook.Glow, Color.White), 1.08f, loop: true).GameObject;
         RectTransform ribbon = Node("m_Title_Ribbon", root.Transform, Center, new Vector2(0f, 430f), new Vector2(520f, 96f));
         Picture(ribbon, UiLook.Ribbon, Color.White);

@@ -58,7 +58,7 @@ internal static class MainLayout
         main.m_LevelPrompt_Obj = banner.GameObject;
 
         RectTransform notice = Node("m_PromptDeleteAll_Obj", root.Transform, Top, new Vector2(0f, -200f), new Vector2(600f, 44f));
-        Picture(notice, UiLook.Tile, UiLook.Red);
+        Picture(notice, UiLook.ButtonFace, UiLook.Red);
         Label("lab_main_deleteall", notice.Transform, Center, Vector2.Zero, new Vector2(580f, 40f), 22f, Color.White);
         main.m_PromptDeleteAll_Obj = notice.GameObject;
         return main;
