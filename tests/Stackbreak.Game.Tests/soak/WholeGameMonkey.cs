@@ -34,7 +34,7 @@ internal sealed class WholeGameMonkey
         Host = GameHost.Start(new HeadlessHostOptions { Seed = seed, ClockStart = GameWorld.Monday });
     }
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host { get; private set; }
 
     public int ButtonsTapped { get; private set; }
     public int AdsWatched { get; private set; }
@@ -58,6 +58,38 @@ internal sealed class WholeGameMonkey
         Ads.RewardReceived += () => AdsRewarded++;
         gold = UserData.GetGold();
         gold2 = UserData.GetGold_2();
+    }
+
+    /// <summary>A player who has hoarded gold up to just under the top of its range in both modes.</summary>
+    public void HoardGold()
+    {
+        UserData.SetGold(ulong.MaxValue - 1000);
+        UserData.SetGold_2(ulong.MaxValue - 1000);
+        gold = UserData.GetGold();
+        gold2 = UserData.GetGold_2();
+    }
+
+    /// <summary>
+    /// Lets the game come to rest, quits it, and starts it again an hour later on the same
+    /// profile: it loads without an error and every cell of the mode played shows what was saved.
+    /// </summary>
+    public void QuitAndComeBack(LogCapture log)
+    {
+        ComeToRest(log);
+        var saved = new int[BattleDriver.CellCount];
+        for (int id = 0; id < saved.Length; id++) saved[id] = UserData.GetTurretCompound_Item(id);
+        Host.Quit();
+        DateTime back = Host.Clock.Now + TimeSpan.FromHours(1);
+        Host = GameHost.Start(new HeadlessHostOptions { Seed = seed, ClockStart = back, Settings = Host.Settings });
+        Load();
+        Host.RunSeconds(1);
+        foreach (string line in log.Lines)
+            Assert.False(line.StartsWith("[error]", StringComparison.Ordinal), line);
+        Assert.Equal(1, Game.mode);
+        for (int id = 0; id < saved.Length; id++)
+            Assert.True(BattleDriver.Cell(id).level == saved[id] || BattleDriver.Cell(id).itemState == Compound_Item.CompoundState.Gift,
+                $"cell {id} shows level {BattleDriver.Cell(id).level} after coming back, {saved[id]} was saved");
+        BattleDriver.AssertGridAtRest();
     }
 
     public void Play(int steps, LogCapture log)

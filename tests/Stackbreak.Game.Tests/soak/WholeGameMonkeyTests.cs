@@ -7,17 +7,19 @@ namespace Stackbreak.Game.Tests.Soak;
 public sealed class WholeGameMonkeyTests(ITestOutputHelper output)
 {
     [Theory]
-    [InlineData(5)]
-    [InlineData(23)]
-    [InlineData(61)]
-    public void Thousands_of_random_player_actions_write_no_error_and_keep_the_game_whole(int seed)
+    [InlineData(5, false)]
+    [InlineData(23, false)]
+    [InlineData(61, true)]
+    public void Thousands_of_random_player_actions_write_no_error_and_keep_the_game_whole(int seed, bool hoarded)
     {
         using LogCapture log = Log.Capture();
         var monkey = new WholeGameMonkey(seed);
         monkey.Load();
+        if (hoarded) monkey.HoardGold();
 
         monkey.Play(4000, log);
         output.WriteLine(monkey.Summary);
+        monkey.QuitAndComeBack(log);
 
         // The run reached what it set out to shake.
         Assert.True(monkey.ButtonsTapped > 400, $"only {monkey.ButtonsTapped} buttons were tapped");
