@@ -27,7 +27,8 @@ public sealed class BalanceTests(ITestOutputHelper output)
         Assert.True(run.WonAt.TryGetValue(1, out double first) && first < 1.5, "level 1 was not cleared in the first minute and a half");
         Assert.True(run.LongestFailStreak.Length <= MostTriesLostInARow,
             $"level {run.LongestFailStreak.Level} was lost {run.LongestFailStreak.Length} times in a row");
-        // Never trivial: the level keeps asking for more turrets, so the player keeps buying and merging.
+        // Never trivial: the levels ask for more than the player has now and then, and he keeps buying and merging.
+        Assert.True(run.Fails > 0, "no try was ever lost");
         Assert.True(UserData.GetTurretCompoundLevel() >= 9, $"the highest turret is only level {UserData.GetTurretCompoundLevel()}");
     }
 }
