@@ -27,11 +27,11 @@ internal sealed class WholeGameMonkey
     private bool adWasShowing;
     private int step;
 
-    public WholeGameMonkey(int seed)
+    public WholeGameMonkey(int seed, float frameTime = 1f / 60f)
     {
         this.seed = seed;
         random = new Random(seed);
-        Host = GameHost.Start(new HeadlessHostOptions { Seed = seed, ClockStart = GameWorld.Monday });
+        Host = GameHost.Start(new HeadlessHostOptions { Seed = seed, ClockStart = GameWorld.Monday, FrameTime = frameTime });
     }
 
     public HeadlessHost Host { get; private set; }
@@ -42,10 +42,11 @@ internal sealed class WholeGameMonkey
     public int AdsRewarded { get; private set; }
     public int AdsShown { get; private set; }
     public int RestChecks { get; private set; }
+    public int MostIconsInFlight { get; private set; }
     public int ModeSwitches { get; private set; }
     public HashSet<string> PanelsSeen { get; } = [];
 
-    public string Summary => $"{ButtonsTapped} buttons tapped, {AdsShown} ads shown, {AdsRewarded} rewarded ({AdsWatched} watched to the end and {AdsClosed} closed early by hand), {ModeSwitches} mode switches, {RestChecks} rest checks, panels {string.Join(", ", PanelsSeen)}, {Host.FrameCount} frames";
+    public string Summary => $"{ButtonsTapped} buttons tapped, {AdsShown} ads shown, {AdsRewarded} rewarded ({AdsWatched} watched to the end and {AdsClosed} closed early by hand), {ModeSwitches} mode switches, {RestChecks} rest checks, at most {MostIconsInFlight} award icons in flight, panels {string.Join(", ", PanelsSeen)}, {Host.FrameCount} frames";
 
     private static Game Game => Game.instance;
 
@@ -326,6 +327,7 @@ internal sealed class WholeGameMonkey
         if (Ads.IsShowing && !adWasShowing) AdsShown++;
         adWasShowing = Ads.IsShowing;
         int flying = Game.m_Flight_Tra.ChildCount;
+        MostIconsInFlight = Math.Max(MostIconsInFlight, flying);
         Assert.True(flying < 200, $"{flying} award icons are in flight");
     }
 

@@ -6,14 +6,15 @@ namespace Stackbreak.Game.Tests.Soak;
 [Collection("World")]
 public sealed class WholeGameMonkeyTests(ITestOutputHelper output)
 {
+    // Frames of 1/60 s as on the desktop, and of 1/30 s as on a slow machine.
     [Theory]
-    [InlineData(5, false)]
-    [InlineData(23, false)]
-    [InlineData(61, true)]
-    public void Thousands_of_random_player_actions_write_no_error_and_keep_the_game_whole(int seed, bool hoarded)
+    [InlineData(5, false, 60)]
+    [InlineData(23, false, 30)]
+    [InlineData(61, true, 60)]
+    public void Thousands_of_random_player_actions_write_no_error_and_keep_the_game_whole(int seed, bool hoarded, int framesPerSecond)
     {
         using LogCapture log = Log.Capture();
-        var monkey = new WholeGameMonkey(seed);
+        var monkey = new WholeGameMonkey(seed, 1f / framesPerSecond);
         monkey.Load();
         if (hoarded) monkey.HoardGold();
 
@@ -26,6 +27,7 @@ public sealed class WholeGameMonkeyTests(ITestOutputHelper output)
         Assert.True(monkey.AdsRewarded >= 2 && monkey.AdsClosed > 0, $"only {monkey.AdsRewarded} ads paid and {monkey.AdsClosed} were closed early");
         Assert.True(monkey.ModeSwitches > 3, $"the mode was switched only {monkey.ModeSwitches} times");
         Assert.True(monkey.RestChecks >= 60, $"the grid was checked at rest only {monkey.RestChecks} times");
+        Assert.True(monkey.MostIconsInFlight > 0, "no award icon ever flew");
         Assert.True(monkey.PanelsSeen.Count >= 5, "the current panel was only ever " + string.Join(", ", monkey.PanelsSeen));
     }
 }
