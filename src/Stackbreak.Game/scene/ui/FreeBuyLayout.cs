@@ -13,7 +13,9 @@ internal static class FreeBuyLayout
         RectTransform root = Fill("UI_PromptFreeBuy", canvas);
         Dimmer(root.Transform);
         var freeBuy = root.GameObject.AddComponent<UI_PromptFreeBuy>();
-        RectTransform panel = Node("m_Panel_Obj", root.Transform, Center, new Vector2(0f, 40f), new Vector2(620f, 580f));
+        // As large as the boost panel it may open over, so that panel's title and close cross do
+        // not stick out above this one.
+        RectTransform panel = Node("m_Panel_Obj", root.Transform, Center, new Vector2(0f, 40f), new Vector2(620f, 720f));
         Picture(panel, UiLook.Frame, Color.White, catchesPointer: true);
         freeBuy.m_Panel_Obj = panel.GameObject;
 
@@ -23,7 +25,7 @@ internal static class FreeBuyLayout
         // The bubble is dark, so its words are light.
         freeBuy.m_Dialogue_Info_Text = Words("m_Dialogue_Info_Text", bubble.Transform, Center, Vector2.Zero, new Vector2(500f, 120f), 30f, UiLook.Cream);
 
-        RectTransform item = Node("m_Item_Obj", panel.Transform, Center, Vector2.Zero, new Vector2(260f, 180f));
+        RectTransform item = Node("m_Item_Obj", panel.Transform, Center, new Vector2(0f, -20f), new Vector2(260f, 180f));
         freeBuy.m_Item_Obj = item.GameObject;
         freeBuy.m_AwardImg_Obj = Picture("m_AwardImg_Obj", item.Transform, Top, new Vector2(0f, -60f), new Vector2(110f, 110f), null, Color.White);
         freeBuy.m_Num_Text = Words("m_Num_Text", item.Transform, Bottom, new Vector2(0f, 24f), new Vector2(260f, 48f), 36f, UiLook.Gold);
