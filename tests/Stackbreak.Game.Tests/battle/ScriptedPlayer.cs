@@ -114,6 +114,8 @@ internal sealed class ScriptedPlayer(BattleDriver battle)
             {
                 Compound_Item second = BattleDriver.Cell(b);
                 if (second.itemState != Compound_Item.CompoundState.Has || second.level != first.level) continue;
+                // Two front turrets merged leave a front cell empty; while a storage cell is free he buys into it instead.
+                if (first.isAttack && second.isAttack && BattleDriver.Game.m_NoHasTurretItem_List.Count > 0) continue;
                 (from, to) = first.isAttack ? (b, a) : (a, b);
                 break;
             }
