@@ -6,7 +6,8 @@ namespace Stackbreak.Game.Tests.Battle;
 /// The pace of the balance note, played out: a steady player without advertisements reaches
 /// level 10 within a few minutes and never loses one level over and over. The suite plays the
 /// first 12 minutes; set STACKBREAK_BALANCE_MINUTES to play longer (90 for the note's table)
-/// and read the minute-by-minute report in the test output.
+/// and read the minute-by-minute report in the test output; STACKBREAK_BALANCE_SEED plays
+/// another seed.
 /// </summary>
 [Collection("World")]
 public sealed class BalanceTests(ITestOutputHelper output)
@@ -18,7 +19,8 @@ public sealed class BalanceTests(ITestOutputHelper output)
     public void A_steady_player_reaches_level_10_within_8_minutes_and_meets_no_wall()
     {
         int minutes = int.TryParse(Environment.GetEnvironmentVariable("STACKBREAK_BALANCE_MINUTES"), out int m) && m > 0 ? m : 12;
-        var run = new BalanceRun(seed: 7);
+        int seed = int.TryParse(Environment.GetEnvironmentVariable("STACKBREAK_BALANCE_SEED"), out int n) ? n : 7;
+        var run = new BalanceRun(seed);
         run.Play(minutes);
         run.Report(output.WriteLine);
 
