@@ -9,27 +9,8 @@ namespace Stackbreak.Game;
 /// Every enemy inside its capsule is hurt on each tick, once per tick, until the target is gone
 /// or the lifetime ends.
 /// </summary>
-public sealed class Lottomr_2 : Component
+public sealed class Lottomr_2 : Beam
 {
-    public Template? beamLinePrefab;
-    public Template? beamStartPrefab;
-    public Template? beamEndPrefab;
-    public readonly BeamParts parts = new();
-    public Engine.Transform startObj = null!;
-    public GameObject? endObj;
-    public ButtleData buttleData = null!;
-    public float attack;
-    public float curAttack;
-    public float lifeTime;
-    public float life_time;
-    public float attackInterval;
-    public float attackTime;
-    public float lineWidth = 0.5f;
-    public float beamScale = 0.5f;
-    public float textureScrollSpeed = 8f;
-    public float textureLengthScale = 8f;
-    public bool isStart;
-
     /// <summary>The capsule trigger along the beam.</summary>
     public GameObject m_Collider_Obj = null!;
 
@@ -41,15 +22,7 @@ public sealed class Lottomr_2 : Component
 
     public void Init(Engine.Transform _startObj, GameObject _endObj, ButtleData data, float _distance, int turretType)
     {
-        isStart = false;
-        parts.Make(beamLinePrefab, beamStartPrefab, beamEndPrefab, beamScale);
-        buttleData = data;
-        startObj = _startObj;
-        endObj = _endObj;
-        attack = curAttack = ButtleAttack.AtLaunch(data, turretType);
-        attackInterval = attackTime = (float)data.speed;
-        life_time = 0f;
-        lifeTime = (float)data.lifeTime;
+        Begin(_startObj, _endObj, data, turretType);
         distance = _distance;
         startPos = startObj.Position;
         endPos = EndPoint();
@@ -61,27 +34,15 @@ public sealed class Lottomr_2 : Component
         isStart = true;
     }
 
-    protected override void Update()
+    protected override void Follow()
     {
-        if (!isStart) return;
-        if (endObj is null || endObj.IsDestroyed)
-        {
-            OnDestroyLottomr();
-            return;
-        }
-        Vector3 target = endObj.Transform.Position;
+        Vector3 target = endObj!.Transform.Position;
         Transform.LookAt(new Vector3(target.X, 0.5f, target.Z));
         endPos = EndPoint();
         parts.Draw(startPos, endPos, lineWidth, textureLengthScale, textureScrollSpeed);
-        attackTime += Game.GetDeltaTime();
-        if (attackTime >= attackInterval)
-        {
-            attackTime = 0f;
-            OnHarmEnemy();
-        }
-        life_time += Game.GetDeltaTime();
-        if (life_time >= lifeTime) OnDestroyLottomr();
     }
+
+    protected override void Harm() => OnHarmEnemy();
 
     /// <summary>Hurts every enemy inside the beam that still exists.</summary>
     public void OnHarmEnemy()
@@ -91,13 +52,6 @@ public sealed class Lottomr_2 : Component
             Enemy enemy = enemyList[i];
             if (!enemy.IsDestroyed) enemy.OnHarm(curAttack);
         }
-    }
-
-    public void OnDestroyLottomr()
-    {
-        isStart = false;
-        parts.Destroy();
-        GameObject.Destroy(GameObject);
     }
 
     protected override void OnTriggerEnter(Collider other)
