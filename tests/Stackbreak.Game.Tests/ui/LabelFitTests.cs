@@ -12,6 +12,15 @@ public sealed class LabelFitTests
     // the default 540 × 960 window (three quarters of the layout size).
     private const float SmallestReadableSize = 17f;
 
+    // A returning player's profile in this language, so the first-start language rule stays out of it.
+    private static GameWorld StartedIn(UI_Config.Lang lang)
+    {
+        var store = new MemorySettingsStore();
+        store.SetInt("lang", (int)lang);
+        store.SetInt("FirstLoginGame", 1);
+        return GameWorld.Started(store);
+    }
+
     [Theory]
     [InlineData(UI_Config.Lang.Chinese)]
     [InlineData(UI_Config.Lang.English)]
@@ -22,10 +31,7 @@ public sealed class LabelFitTests
     [InlineData(UI_Config.Lang.Japanese)]
     public void Every_text_of_the_screens_fits_in_every_language(UI_Config.Lang lang)
     {
-        var store = new MemorySettingsStore();
-        store.SetInt("lang", (int)lang);
-        store.SetInt("FirstLoginGame", 1);
-        var game = GameWorld.Started(store);
+        var game = StartedIn(lang);
         game.RunSeconds(0.6);
         UI_Config.SetLang((int)lang);
         var misfits = new List<string>();
@@ -81,10 +87,7 @@ public sealed class LabelFitTests
     [InlineData(UI_Config.Lang.Japanese)]
     public void Every_label_and_every_text_the_screens_build_has_its_words_in_every_language(UI_Config.Lang lang)
     {
-        var store = new MemorySettingsStore();
-        store.SetInt("lang", (int)lang);
-        store.SetInt("FirstLoginGame", 1);
-        var game = GameWorld.Started(store);
+        var game = StartedIn(lang);
         var keys = new List<string>();
         var labels = new List<TextNode>();
         game.Find("UI_Main").Transform.Parent!.GameObject.GetComponentsInChildren(labels, includeInactive: true);
