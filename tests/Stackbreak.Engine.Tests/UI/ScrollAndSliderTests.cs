@@ -90,6 +90,37 @@ public sealed class ScrollAndSliderTests
         Assert.Equal(Vector2.Zero, view.Velocity);
     }
 
+    // A list of rows in a vertical view: the content grows with its rows and hangs from the view's top.
+    [Fact]
+    public void AVerticalListStartsAtItsFirstRowAndScrollsWhenItsRowsOverflow()
+    {
+        var scene = new UiScene();
+        var view = scene.AddImage("list", Center, new Vector2(560f, 400f)).GameObject.AddComponent<ScrollRect>();
+        view.Horizontal = false;
+        var content = RectTransform.Create("content", view.Transform);
+        content.AnchorMin = new Vector2(0f, 1f);
+        content.AnchorMax = Vector2.One;
+        content.Pivot = new Vector2(0.5f, 1f);
+        content.SizeDelta = Vector2.Zero;
+        var layout = content.GameObject.AddComponent<VerticalLayoutGroup>();
+        layout.Spacing = 10f;
+        layout.Padding = Padding.All(10f);
+        content.GameObject.AddComponent<ContentSizeFitter>();
+        view.Content = content;
+        for (int i = 0; i < 6; i++) RectTransform.Create($"row{i}", content.Transform).SetAnchoredSize(new Vector2(0.5f), new Vector2(100f, 100f));
+
+        scene.Step();
+
+        Assert.Equal(20f + 6 * 100f + 5 * 10f, content.Height, 2);
+        Rect viewRect = view.Viewport.GetScreenRect();
+        Rect first = content.Transform.GetChild(0).GameObject.GetComponent<RectTransform>()!.GetScreenRect();
+        Assert.Equal(viewRect.YMax - 10f, first.YMax, 2);
+        Assert.Equal(1f, view.VerticalNormalizedPosition, 3);
+
+        scene.Drag(viewRect.Center, viewRect.Center + new Vector2(0f, 200f), moves: 4);
+        Assert.True(view.VerticalNormalizedPosition < 1f);
+    }
+
     [Theory]
     [InlineData(0f, 10f, 2.5f, false, 2.5f, 0.25f, 1)]
     [InlineData(0f, 10f, 12f, false, 10f, 1f, 1)]

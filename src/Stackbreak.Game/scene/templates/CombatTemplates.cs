@@ -21,7 +21,7 @@ public static class CombatTemplates
         var buttles = GameTools.readJson<ButtleConfig>(StaticData.BulletUrl);
         var enemies = GameTools.readJson<EnemyConfig>(StaticData.EnemyUrl);
 
-        var tiers = new TierEffects[Palette.TierCount];
+        var tiers = new TierEffects[ModelColors.TierCount];
         for (int tier = 0; tier < tiers.Length; tier++) tiers[tier] = EffectTemplates.RegisterTier(tier);
 
         foreach (TurretData turret in turrets.turrets)
@@ -30,7 +30,7 @@ public static class CombatTemplates
             bool festival = level > levels.maxLevel;
             TurretTemplates.Register(turret, level, festival);
             TurretSprites.Register(turret, level, festival);
-            TierEffects effects = tiers[Palette.TierOf(level, festival)];
+            TierEffects effects = tiers[ModelColors.TierOf(level, festival)];
             foreach (string entry in turret.bulletList.Split('/'))
             {
                 ButtleData? record = Find(buttles, int.Parse(entry, System.Globalization.CultureInfo.InvariantCulture));

@@ -14,7 +14,7 @@ internal static class EffectTemplates
 {
     public static TierEffects RegisterTier(int tier)
     {
-        Color c = Palette.OfTier(tier);
+        Color c = ModelColors.OfTier(tier);
         Color hot = Parts.Lighter(c, 0.55f);
         return new TierEffects
         {

@@ -50,7 +50,7 @@ internal static class ProjectileTemplates
         GameObject root = Parts.Root("Cannon", "Bullet");
         root.AddComponent<Rigidbody>().IsKinematic = true;
         float size = 0.26f + 0.004f * Math.Min(level, 40);
-        Parts.Mesh("Shell", root, PrimitiveMesh.Sphere, Palette.Steel, Vector3.Zero, new Vector3(size), outline: true);
+        Parts.Mesh("Shell", root, PrimitiveMesh.Sphere, ModelColors.Steel, Vector3.Zero, new Vector3(size), outline: true);
         GameObject blast = Parts.Empty("Blast", root, Vector3.Zero);
         var sphere = blast.AddComponent<SphereCollider>();
         sphere.Radius = BlastRadius;

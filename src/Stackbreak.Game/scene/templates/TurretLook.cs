@@ -16,11 +16,11 @@ internal readonly record struct TurretLook(Turret.AttackType Kind, int Points, i
     /// <summary>The level the sizes grow with; it stops at 40, and the festival turret stands at 30.</summary>
     public int Rank => Festival ? 30 : Math.Min(Level, 40);
 
-    public int Tier => Palette.TierOf(Level, Festival);
+    public int Tier => ModelColors.TierOf(Level, Festival);
 
-    public Color Main => Palette.OfTier(Tier);
+    public Color Main => ModelColors.OfTier(Tier);
 
-    public Color Accent => Festival ? Palette.FestivalAccent : Palette.Accent(Kind);
+    public Color Accent => Festival ? ModelColors.FestivalAccent : ModelColors.Accent(Kind);
 
     /// <summary>The level within its colour, 1 to 5; the festival turret shows all five.</summary>
     public int Pips => Festival ? 5 : (Level - 1) % 5 + 1;

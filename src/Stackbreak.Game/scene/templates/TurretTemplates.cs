@@ -34,7 +34,7 @@ internal static class TurretTemplates
         // A kinematic body carries the probe's contacts to the turret itself.
         root.AddComponent<Rigidbody>().IsKinematic = true;
 
-        Parts.Mesh("Base", root, PrimitiveMesh.Cylinder, Palette.Steel, new Vector3(0f, 0.06f, 0f), new Vector3(0.86f, 0.12f, 0.86f), outline: true);
+        Parts.Mesh("Base", root, PrimitiveMesh.Cylinder, ModelColors.Steel, new Vector3(0f, 0.06f, 0f), new Vector3(0.86f, 0.12f, 0.86f), outline: true);
         Parts.Mesh("Ring", root, PrimitiveMesh.Cylinder, main, new Vector3(0f, 0.13f, 0f), new Vector3(0.78f, 0.03f, 0.78f));
         AddPips(root, look, accent);
 
@@ -42,12 +42,12 @@ internal static class TurretTemplates
         float height = look.BodyHeight;
         PrimitiveMesh bodyMesh = look.RoundBody ? PrimitiveMesh.Cylinder : PrimitiveMesh.Cube;
         Parts.Mesh("Body", root, bodyMesh, main, new Vector3(0f, 0.14f + height * 0.5f, 0f), new Vector3(width, height, width), outline: true,
-            pattern: festival ? MaterialPattern.Stripes : MaterialPattern.None, patternColor: Palette.FestivalAccent, patternScale: 0.2f);
+            pattern: festival ? MaterialPattern.Stripes : MaterialPattern.None, patternColor: ModelColors.FestivalAccent, patternScale: 0.2f);
         if (look.HasCrown)
             Parts.Mesh("Crown", root, PrimitiveMesh.Cone, accent, new Vector3(width * 0.32f, 0.14f + height + 0.09f, -width * 0.32f), new Vector3(0.12f, 0.18f, 0.12f), unlit: true);
         if (look.HasMast)
         {
-            Parts.Mesh("Mast", root, PrimitiveMesh.Cylinder, Palette.SteelLight, new Vector3(-width * 0.32f, 0.14f + height + 0.2f, -width * 0.32f), new Vector3(0.03f, 0.4f, 0.03f));
+            Parts.Mesh("Mast", root, PrimitiveMesh.Cylinder, ModelColors.SteelLight, new Vector3(-width * 0.32f, 0.14f + height + 0.2f, -width * 0.32f), new Vector3(0.03f, 0.4f, 0.03f));
             Parts.Mesh("Beacon", root, PrimitiveMesh.Sphere, accent, new Vector3(-width * 0.32f, 0.14f + height + 0.42f, -width * 0.32f), new Vector3(0.08f), unlit: true);
         }
 
@@ -84,7 +84,7 @@ internal static class TurretTemplates
         {
             float x = look.BarrelX(i);
             float z = housing * 0.4f + barrelLength * 0.5f;
-            Parts.Mesh($"Barrel{i}", gun, PrimitiveMesh.Cylinder, Palette.SteelLight, new Vector3(x, 0f, z),
+            Parts.Mesh($"Barrel{i}", gun, PrimitiveMesh.Cylinder, ModelColors.SteelLight, new Vector3(x, 0f, z),
                 new Vector3(barrelWidth, barrelLength, barrelWidth), new Vector3(90f, 0f, 0f), outline: true);
             float tip = housing * 0.4f + barrelLength;
             if (look.HasLens) Parts.Mesh($"Lens{i}", gun, PrimitiveMesh.Sphere, accent, new Vector3(x, 0f, tip), new Vector3(barrelWidth * 1.5f), unlit: true);

@@ -16,14 +16,11 @@ internal static class BottomBarLayout
         root.Pivot = new Vector2(0.5f, 0f);
         root.SizeDelta = new Vector2(0f, 250f);
         Picture(Node("m_Tabs_BG", root.Transform, Bottom, new Vector2(0f, 60f), new Vector2(720f, 120f)), null,
-            new Color(0.05f, 0.07f, 0.16f, 0.85f), catchesPointer: true);
+            UiLook.BarShade with { A = 0.85f }, catchesPointer: true);
         var bottom = root.GameObject.AddComponent<UI_Bottom>();
 
-        RectTransform gold = Node("m_Gold_Obj", root.Transform, Bottom, new Vector2(-200f, 182f), new Vector2(250f, 56f));
-        Picture(gold, KitSprites.Get(KitSprites.Capsule), Color.White);
-        bottom.m_Gold_Img = Picture("m_Gold_Img", gold.Transform, Left, new Vector2(28f, 0f), new Vector2(48f, 48f), UiIcons.Gold, Color.White);
-        bottom.m_GoldNum_Text = Words("m_GoldNum_Text", gold.Transform, Center, new Vector2(24f, 0f), new Vector2(190f, 44f), 30f, UiLook.Gold);
-        bottom.m_Gold_Obj = gold.GameObject;
+        bottom.m_GoldNum_Text = Counter("m_Gold_Obj", root.Transform, Bottom, new Vector2(-200f, 182f), 250f, "m_Gold_Img", UiIcons.Gold, "m_GoldNum_Text", UiLook.Gold, out bottom.m_Gold_Img);
+        bottom.m_Gold_Obj = bottom.m_GoldNum_Text.Transform.Parent!.GameObject;
 
         RectTransform gain = Node("m_AddGold_Obj", root.Transform, Bottom, new Vector2(-200f, 234f), new Vector2(230f, 44f));
         bottom.m_AddGold_Img = Picture("m_AddGold_Img", gain.Transform, Left, new Vector2(22f, 0f), new Vector2(36f, 36f), UiIcons.Gold, Color.White);
@@ -58,7 +55,7 @@ internal static class BottomBarLayout
     {
         float width = 720f / columns;
         Button tab = Button(name, parent, Bottom, new Vector2(-360f + width * (column + 0.5f), 60f), new Vector2(width - 12f, 110f), UiLook.TabFace, Color.White);
-        if (hasDot) Hidden(Picture("m_RedDot_Obj", tab.Transform, TopRight, new Vector2(-16f, -14f), new Vector2(26f, 26f), UiLook.Dot, Color.White));
+        if (hasDot) RedDot("m_RedDot_Obj", tab.Transform, new Vector2(-16f, -14f));
         RectTransform label = Node(infoName, tab.Transform, Bottom, new Vector2(0f, 22f), new Vector2(width - 20f, 34f));
         Hidden(Picture("m_Select_Img", label.Transform, Bottom, new Vector2(0f, -8f), new Vector2(width - 40f, 6f), null, UiLook.Gold));
         Label(caption, label.Transform, Center, Vector2.Zero, new Vector2(width - 20f, 34f), 24f, Color.White);

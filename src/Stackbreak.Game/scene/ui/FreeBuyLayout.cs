@@ -20,7 +20,7 @@ internal static class FreeBuyLayout
         freeBuy.m_Panel_Obj = panel.GameObject;
 
         RectTransform bubble = Node("m_Dialogue_Obj", panel.Transform, Top, new Vector2(0f, -110f), new Vector2(540f, 150f));
-        Picture(bubble, KitSprites.Get(KitSprites.Bubble), Color.White);
+        Picture(bubble, UiLook.Bubble, Color.White);
         freeBuy.m_Dialogue_Obj = bubble.GameObject;
         // The bubble is dark, so its words are light.
         freeBuy.m_Dialogue_Info_Text = Words("m_Dialogue_Info_Text", bubble.Transform, Center, Vector2.Zero, new Vector2(500f, 120f), 30f, UiLook.Cream);

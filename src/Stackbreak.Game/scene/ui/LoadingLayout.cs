@@ -22,10 +22,10 @@ internal static class LoadingLayout
         loading.infoSum = TipCount;
 
         RectTransform bar = Node("m_Loading_Slider", root.Transform, Bottom, new Vector2(0f, 300f), new Vector2(560f, 40f));
-        Picture(bar, KitSprites.Get(KitSprites.BarBack), Color.White);
+        Picture(bar, UiLook.BarBack, Color.White);
         RectTransform area = Fill("m_Fill_Area", bar.Transform, 6f);
         RectTransform fill = Fill("m_Fill_Img", area.Transform);
-        Picture(fill, KitSprites.Get(KitSprites.BarFill), Color.White);
+        Picture(fill, UiLook.BarFill, Color.White);
         Slider slider = bar.GameObject.AddComponent<Slider>();
         slider.Interactable = false;
         slider.FillRect = fill;

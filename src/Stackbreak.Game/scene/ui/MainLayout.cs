@@ -15,7 +15,6 @@ internal static class MainLayout
     private static readonly Vector2 ButtonSize = new(104f, 104f);
     private static readonly Vector2 CaptionSize = new(136f, 32f);
     private static readonly Vector2 CaptionBelow = new(0f, -18f);
-    private static readonly Vector2 MarkerSize = new(26f, 26f);
     private static readonly Vector2 MarkerCorner = new(-10f, -10f);
 
     public static UI_Main Build(Transform canvas, GameObject top, GameObject bottom)
@@ -31,7 +30,7 @@ internal static class MainLayout
 
         // Online award: child 0 the ready marker, child 1 the countdown.
         main.m_OnlineAward_Btn_Obj = SideButton("m_OnlineAward_Btn_Obj", root.Transform, 0, UiLook.Blue);
-        Hidden(Picture("m_Ready_Obj", main.m_OnlineAward_Btn_Obj.Transform, TopRight, MarkerCorner, MarkerSize, UiLook.Dot, Color.White));
+        RedDot("m_Ready_Obj", main.m_OnlineAward_Btn_Obj.Transform, MarkerCorner);
         Words("m_Countdown_Text", main.m_OnlineAward_Btn_Obj.Transform, Bottom, CaptionBelow, CaptionSize, 24f, UiLook.Cream);
         Icon(main.m_OnlineAward_Btn_Obj, UiIcons.Clock);
 
@@ -42,14 +41,14 @@ internal static class MainLayout
         // Wheel: child 1 the red dot.
         main.m_Tunetable_Btn_Obj = SideButton("m_Tunetable_Btn_Obj", root.Transform, 2, UiLook.Purple);
         Label("lab_main_wheel", main.m_Tunetable_Btn_Obj.Transform, Bottom, CaptionBelow, CaptionSize, 22f, UiLook.Cream);
-        Hidden(Picture("m_RedDot_Obj", main.m_Tunetable_Btn_Obj.Transform, TopRight, MarkerCorner, MarkerSize, UiLook.Dot, Color.White));
+        RedDot("m_RedDot_Obj", main.m_Tunetable_Btn_Obj.Transform, MarkerCorner);
         Icon(main.m_Tunetable_Btn_Obj, UiIcons.Wheel);
 
         // Festival: child 2 the festival-award marker.
         main.m_Festival_Btn_Obj = SideButton("m_Festival_Btn_Obj", root.Transform, 3, UiLook.Red);
         Label("lab_main_festival", main.m_Festival_Btn_Obj.Transform, Bottom, CaptionBelow, CaptionSize, 22f, UiLook.Cream);
         Icon(main.m_Festival_Btn_Obj, UiIcons.FestivalGold);
-        Hidden(Picture("m_FestivalAward_Obj", main.m_Festival_Btn_Obj.Transform, TopRight, MarkerCorner, MarkerSize, UiLook.Dot, Color.White));
+        RedDot("m_FestivalAward_Obj", main.m_Festival_Btn_Obj.Transform, MarkerCorner);
 
         // The battle writes the level into the banner's first child.
         RectTransform banner = Node("m_LevelPrompt_Obj", root.Transform, Center, new Vector2(0f, 180f), new Vector2(460f, 110f));

@@ -36,7 +36,7 @@ internal static class NoticeLayouts
         // Below the result banner, which may be showing at the same moment (a purchase with no free
         // cell as a level ends), on the kit's dark bubble so that it reads over the bright field.
         RectTransform toast = Node("m_Toast_Obj", root.Transform, Center, new Vector2(0f, -50f), new Vector2(600f, 120f));
-        Picture(toast, KitSprites.Get(KitSprites.Bubble), Color.White);
+        Picture(toast, UiLook.Bubble, Color.White);
         var prompt = root.GameObject.AddComponent<UI_Prompt>();
         prompt.m_Prompt_Info_Text = Words("m_Prompt_Info_Text", toast.Transform, Center, Vector2.Zero, new Vector2(560f, 96f), 32f, Color.White);
         return prompt;

@@ -43,7 +43,7 @@ internal static class SignInLayout
         item.m_AwardNum_Text_Obj = Words("m_AwardNum_Text_Obj", tile.Transform, Bottom, new Vector2(0f, 26f), new Vector2(132f, 40f), 22f, UiLook.Gold).GameObject;
         // The claimed mark covers the day's award.
         RectTransform claimed = Node("m_Prompt_Obj", tile.Transform, Center, new Vector2(0f, -14f), TileSize - new Vector2(10f, 38f));
-        Picture(claimed, null, new Color(0.1f, 0.12f, 0.24f, 0.92f));
+        Picture(claimed, null, UiLook.FrameDark with { A = 0.92f });
         Picture("m_Check_Img", claimed.Transform, Center, new Vector2(0f, 16f), new Vector2(64f, 64f), UiIcons.Check, Color.White);
         Label("lab_signin_received", claimed.Transform, Bottom, new Vector2(0f, 20f), new Vector2(124f, 30f), 22f, Color.White);
         item.m_Prompt_Obj = Hidden(claimed.GameObject);

@@ -20,14 +20,11 @@ internal static class TopBarLayout
         root.AnchorMax = new Vector2(1f, 1f);
         root.Pivot = new Vector2(0.5f, 1f);
         root.SizeDelta = new Vector2(0f, 170f);
-        Picture(root, null, new Color(0.05f, 0.07f, 0.16f, 0.72f), catchesPointer: true);
+        Picture(root, null, UiLook.BarShade with { A = 0.72f }, catchesPointer: true);
         var top = root.GameObject.AddComponent<UI_Top>();
 
-        RectTransform jewel = Node("m_Jewel_Obj", root.Transform, TopLeft, new Vector2(120f, -46f), new Vector2(200f, 56f));
-        Picture(jewel, KitSprites.Get(KitSprites.Capsule), Color.White);
-        Picture("m_Jewel_Img", jewel.Transform, Left, new Vector2(26f, 0f), new Vector2(48f, 48f), UiIcons.Jewel, Color.White);
-        top.m_Jewel_Num_Text = Words("m_Jewel_Num_Text", jewel.Transform, Center, new Vector2(22f, 0f), new Vector2(140f, 44f), 30f, Color.White);
-        top.m_Jewel_Obj = jewel.GameObject;
+        top.m_Jewel_Num_Text = Counter("m_Jewel_Obj", root.Transform, TopLeft, new Vector2(120f, -46f), 200f, "m_Jewel_Img", UiIcons.Jewel, "m_Jewel_Num_Text", Color.White, out _);
+        top.m_Jewel_Obj = top.m_Jewel_Num_Text.Transform.Parent!.GameObject;
 
         RectTransform strip = Node("m_CurLevel_Obj", root.Transform, Top, new Vector2(0f, -122f), new Vector2(420f, 72f));
         RectTransform list = Fill("m_CurLevel_List", strip.Transform);

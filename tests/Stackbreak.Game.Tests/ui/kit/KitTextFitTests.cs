@@ -7,6 +7,9 @@ namespace Stackbreak.Game.Tests;
 [Collection("World")]
 public sealed class KitTextFitTests
 {
+    // The smallest a label may shrink to and still be read in a 540-wide window.
+    private const float ReadableSize = 18f;
+
     private static readonly string[] Languages = ["Chinese", "English", "TraditionalChinese", "Spain", "Portugal", "Russian", "Japanese"];
 
     // Button captions, as the language notes name them.
@@ -16,16 +19,24 @@ public sealed class KitTextFitTests
 
     [Theory]
     [MemberData(nameof(LanguageNames))]
-    public void EveryButtonCaptionFitsASmallButton(string language)
+    public void EveryButtonCaptionFitsTheNarrowestDialogButtons(string language)
     {
         var stage = new KitStage();
-        var button = UiKit.TextButton("Button", stage.Root, ButtonStyle.Primary, UiKit.SmallButtonSize);
+        // The delete confirmation's two buttons and the boost panel's video button.
+        Text[] captions =
+        [
+            CaptionOf(DialogFrame.Wide("Button", stage.Root, Vector2.Zero, 230f, UiLook.Red, "Caption")),
+            CaptionOf(DialogFrame.WideVideo("VideoButton", stage.Root, Vector2.Zero, 260f, UiLook.Green, "Caption")),
+        ];
         int checkedCaptions = 0;
         foreach (var (key, text) in Texts(language))
         {
             if (!key.StartsWith("lab_", StringComparison.Ordinal) || !EndsWithAny(key, CaptionEndings)) continue;
-            button.Label!.Content = text;
-            AssertReadable(button.Label, $"{language} {key}");
+            foreach (Text caption in captions)
+            {
+                caption.Content = text;
+                AssertReadable(caption, $"{language} {key} on {caption.Transform.Parent!.Name}");
+            }
             checkedCaptions++;
         }
         Assert.True(checkedCaptions > 20, $"only {checkedCaptions} captions found");
@@ -33,15 +44,16 @@ public sealed class KitTextFitTests
 
     [Theory]
     [MemberData(nameof(LanguageNames))]
-    public void EveryTextFitsABodyLabelAcrossAWindowInThreeLines(string language)
+    public void EveryTextFitsABodyTextAcrossADialogInThreeLines(string language)
     {
         var stage = new KitStage();
-        float width = UiKit.WindowWidth - 68f;
-        var label = UiKit.Label("Info", stage.Root, LabelStyle.Body, new Vector2(width, 3 * 28f * 1.2f));
+        // A dialog as wide as the offline earnings', less its margins.
+        float width = 640f - 68f;
+        Text body = UiNodes.Words("Info", stage.Root, UiNodes.Center, Vector2.Zero, new Vector2(width, 3 * 28f * 1.2f), 28f, UiLook.Cream);
         foreach (var (key, text) in Texts(language))
         {
-            label.Content = text.Replace('-', '\n');
-            AssertReadable(label, $"{language} {key}");
+            body.Content = text.Replace('-', '\n');
+            AssertReadable(body, $"{language} {key}");
         }
     }
 
@@ -52,16 +64,19 @@ public sealed class KitTextFitTests
     public void LongAndShortCaptionsBothFitAndTheShortOneKeepsItsFullSize(string caption)
     {
         var stage = new KitStage();
-        var button = UiKit.TextButton("Button", stage.Root, ButtonStyle.Accent, UiKit.ButtonSize, content: caption);
-        AssertReadable(button.Label!, caption);
-        if (caption.Length <= 4) Assert.Equal(button.Label!.FontSize, button.Label.Layout.FontSize);
+        Text label = CaptionOf(DialogFrame.Wide("Button", stage.Root, Vector2.Zero, 260f, UiLook.Orange, "Caption"));
+        label.Content = caption;
+        AssertReadable(label, caption);
+        if (caption.Length <= 4) Assert.Equal(label.FontSize, label.Layout.FontSize);
     }
+
+    private static Text CaptionOf(Button button) => button.Transform.Find("Caption")!.GameObject.GetComponent<Text>()!;
 
     private static void AssertReadable(Text label, string what)
     {
         var layout = label.Layout;
         Assert.True(layout.Fits, $"{what} does not fit: \"{label.Content}\"");
-        Assert.True(layout.FontSize >= label.MinFontSize, what);
+        Assert.True(layout.FontSize >= ReadableSize, $"{what} shrinks to {layout.FontSize}");
     }
 
     private static bool EndsWithAny(string key, string[] endings)

@@ -3,11 +3,11 @@ using Stackbreak.Engine;
 namespace Stackbreak.Game;
 
 /// <summary>
-/// The paths of the kit's sprites in the world's sprite registry. <see cref="EnsureRegistered"/>
-/// draws and registers them all once per world; every kit factory calls it, so a panel built with
-/// the kit never finds a path empty.
+/// The paths of the kit's sprites in the world's sprite registry. <see cref="Get"/> draws and
+/// registers them all the first time a world asks for one, so a panel that takes its pictures
+/// from <see cref="UiLook"/> and <see cref="UiIcons"/> never finds a path empty.
 /// </summary>
-public static class KitSprites
+internal static class KitSprites
 {
     public const string Window = "UI/Frame/Window";
     public const string Well = "UI/Frame/Well";

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Stackbreak.Engine;
 using Stackbreak.Engine.UI;
-using static Stackbreak.Game.KitColors;
+using static Stackbreak.Game.UiLook;
 
 namespace Stackbreak.Game;
 
@@ -14,7 +14,7 @@ internal static class FeatureIcons
     {
         Add(KitSprites.Clock,
             new Disc(KitShapes.Middle, 0.46f, BlueDark),
-            new Disc(KitShapes.Middle, 0.38f, Paint.Vertical(PaperShade, Color.White)),
+            new Disc(KitShapes.Middle, 0.38f, Paint.Vertical(CreamShade, Color.White)),
             new LineSegment(KitShapes.Middle, new Vector2(0.5f, 0.76f), 0.07f, Ink),
             new LineSegment(KitShapes.Middle, new Vector2(0.68f, 0.44f), 0.07f, Ink),
             new Disc(KitShapes.Middle, 0.05f, Red));
@@ -84,7 +84,7 @@ internal static class FeatureIcons
 
         Add(KitSprites.FestivalTask,
             new RoundedBox(new Vector2(0.18f, 0.08f), new Vector2(0.82f, 0.9f), 0.08f, WoodLight),
-            new RoundedBox(new Vector2(0.22f, 0.12f), new Vector2(0.78f, 0.86f), 0.06f, Paper),
+            new RoundedBox(new Vector2(0.22f, 0.12f), new Vector2(0.78f, 0.86f), 0.06f, Cream),
             new LineSegment(new Vector2(0.46f, 0.7f), new Vector2(0.7f, 0.7f), 0.05f, InkSoft),
             new LineSegment(new Vector2(0.46f, 0.5f), new Vector2(0.7f, 0.5f), 0.05f, InkSoft),
             new LineSegment(new Vector2(0.46f, 0.3f), new Vector2(0.7f, 0.3f), 0.05f, InkSoft),

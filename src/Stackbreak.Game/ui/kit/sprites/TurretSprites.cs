@@ -29,14 +29,14 @@ internal static class TurretSprites
         float top = 0.14f + height;
 
         sketch.Shadow(0.5f);
-        sketch.Drum(Vector3.Zero, 0.43f, 0.12f, Palette.Steel, outline: true);
+        sketch.Drum(Vector3.Zero, 0.43f, 0.12f, ModelColors.Steel, outline: true);
         sketch.Drum(new Vector3(0f, 0.115f, 0f), 0.39f, 0.03f, look.Main, outline: false);
 
         var body = new Vector3(0f, 0.14f + height * 0.5f, 0f);
         var bodySize = new Vector3(width, height, width);
         if (look.RoundBody) sketch.Drum(new Vector3(0f, 0.14f, 0f), width * 0.5f, height, look.Main, outline: true);
         else sketch.Block(body, bodySize, look.Main, outline: true);
-        if (look.Festival) sketch.Stripes(body, bodySize, 3, Palette.FestivalAccent);
+        if (look.Festival) sketch.Stripes(body, bodySize, 3, ModelColors.FestivalAccent);
 
         DrawGun(sketch, look);
 
@@ -47,7 +47,7 @@ internal static class TurretSprites
         if (look.HasMast)
         {
             var foot = new Vector3(-width * 0.32f, top, -width * 0.32f);
-            sketch.Rod(foot, foot + new Vector3(0f, 0.4f, 0f), 0.03f, Palette.SteelLight, outline: false);
+            sketch.Rod(foot, foot + new Vector3(0f, 0.4f, 0f), 0.03f, ModelColors.SteelLight, outline: false);
             sketch.Light(foot + new Vector3(0f, 0.42f, 0f), 0.04f, look.Accent);
         }
         return new Sprite(name, Size, Size, sketch.Shapes);
@@ -62,7 +62,7 @@ internal static class TurretSprites
         {
             var root = new Vector3(look.BarrelX(i), TurretTemplates.GunHeight, housing * 0.4f);
             var tip = root + new Vector3(0f, 0f, length);
-            sketch.Rod(root, tip, barrelWidth, Palette.SteelLight, outline: true);
+            sketch.Rod(root, tip, barrelWidth, ModelColors.SteelLight, outline: true);
             if (look.HasLens) sketch.Light(tip, barrelWidth * 0.75f, look.Accent);
         }
 

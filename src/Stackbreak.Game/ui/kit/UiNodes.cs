@@ -51,7 +51,7 @@ internal static class UiNodes
 
     /// <summary>A full-window dimmer that also keeps taps from reaching what lies below.</summary>
     public static Image Dimmer(Transform parent, float alpha = 0.62f) =>
-        Picture(Fill("m_Dim_Obj", parent), null, new Color(0.02f, 0.03f, 0.08f, alpha), catchesPointer: true);
+        Picture(Fill("m_Dim_Obj", parent), null, UiLook.Veil with { A = alpha }, catchesPointer: true);
 
     /// <summary>A label whose language key is its own name; the hub fills it when the language is applied.</summary>
     public static Text Label(string key, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, float fontSize, Color color)
@@ -82,6 +82,23 @@ internal static class UiNodes
         Picture(rect, sprite, color, catchesPointer: true);
         return rect.GameObject.AddComponent<Button>();
     }
+
+    /// <summary>
+    /// An amount on the dark capsule, its icon (named <paramref name="iconName"/>) at the capsule's
+    /// left end and the amount (named <paramref name="amountName"/>) in the rest; returns the amount.
+    /// </summary>
+    public static Text Counter(string name, Transform parent, Vector2 anchor, Vector2 position, float width,
+        string iconName, Sprite icon, string amountName, Color amountColor, out Image iconImage)
+    {
+        RectTransform capsule = Node(name, parent, anchor, position, new Vector2(width, 56f));
+        Picture(capsule, UiLook.Capsule, Color.White);
+        iconImage = Picture(iconName, capsule.Transform, Left, new Vector2(28f, 0f), new Vector2(48f, 48f), icon, Color.White);
+        return Words(amountName, capsule.Transform, Center, new Vector2(24f, 0f), new Vector2(width - 60f, 44f), 30f, amountColor);
+    }
+
+    /// <summary>The red dot (or ready marker) at an element's upper right corner, hidden until the panel shows it.</summary>
+    public static Image RedDot(string name, Transform parent, Vector2 corner) =>
+        Hidden(Picture(name, parent, TopRight, corner, new Vector2(26f, 26f), UiLook.Dot, Color.White));
 
     /// <summary>A pulse each time the element is shown, repeated for as long as it stays when <paramref name="loop"/> is set.</summary>
     public static T Pulse<T>(T component, float size, bool loop) where T : Component

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Stackbreak.Engine;
 using Stackbreak.Engine.UI;
-using static Stackbreak.Game.KitColors;
+using static Stackbreak.Game.UiLook;
 
 namespace Stackbreak.Game;
 
@@ -13,12 +13,12 @@ internal static class FrameSprites
         Sprites.Register(KitSprites.Window, new Sprite(KitSprites.Window, 96f, 96f,
         [
             RoundedBox.Full(0.22f, Paint.Vertical(FrameDark, FrameLight)),
-            RoundedBox.Full(0.22f, Rim, 0.05f),
+            RoundedBox.Full(0.22f, Gold, 0.05f),
         ], SpriteBorder.All(30f)));
 
         Sprites.Register(KitSprites.Well, new Sprite(KitSprites.Well, 64f, 64f,
         [
-            RoundedBox.Full(0.2f, Tile),
+            RoundedBox.Full(0.2f, TileFill),
             RoundedBox.Full(0.2f, TileEdge, 0.05f),
         ], SpriteBorder.All(18f)));
 
@@ -38,7 +38,7 @@ internal static class FrameSprites
 
         Sprites.Register(KitSprites.BarBack, new Sprite(KitSprites.BarBack, 80f, 32f,
         [
-            RoundedBox.Full(0.5f, Rim),
+            RoundedBox.Full(0.5f, Gold),
             new RoundedBox(new Vector2(0.04f, 0.12f), new Vector2(0.96f, 0.88f), 0.38f, FrameDark),
         ], new SpriteBorder(16f, 8f, 16f, 8f)));
 
@@ -57,7 +57,7 @@ internal static class FrameSprites
         Sprites.Register(KitSprites.Bubble, new Sprite(KitSprites.Bubble, 120f, 80f,
         [
             RoundedBox.Full(0.3f, new Color(FrameDark.R, FrameDark.G, FrameDark.B, 0.9f)),
-            RoundedBox.Full(0.3f, Rim, 0.03f),
+            RoundedBox.Full(0.3f, Gold, 0.03f),
         ], SpriteBorder.All(26f)));
 
         var glow = new List<SpriteShape>();

@@ -26,7 +26,7 @@ internal sealed class TurretSketch
     private static readonly float Up = MathF.Cos(40f * Quat.Deg2Rad);
     private static readonly float Away = MathF.Sin(40f * Quat.Deg2Rad);
 
-    private static readonly Color Edge = KitColors.Outline;
+    private static readonly Color Edge = UiLook.Outline;
 
     private readonly List<SpriteShape> shapes = [];
 
@@ -36,7 +36,7 @@ internal sealed class TurretSketch
 
     /// <summary>A soft shadow on the ground, a little wider than the base.</summary>
     public void Shadow(float radius) =>
-        shapes.Add(new Polygon(Ellipse(Project(Vector3.Zero) - new Vector2(0f, 0.01f), radius * Scale, radius * Away * Scale, 0f, MathF.Tau), KitColors.Shadow));
+        shapes.Add(new Polygon(Ellipse(Project(Vector3.Zero) - new Vector2(0f, 0.01f), radius * Scale, radius * Away * Scale, 0f, MathF.Tau), UiLook.Shadow));
 
     /// <summary>An upright drum standing on <paramref name="bottom"/>: lit top, side darkening downwards.</summary>
     public void Drum(Vector3 bottom, float radius, float height, Color color, bool outline)

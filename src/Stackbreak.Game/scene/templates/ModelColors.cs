@@ -3,19 +3,20 @@ using Stackbreak.Engine;
 namespace Stackbreak.Game;
 
 /// <summary>
-/// The colours of strength: every five merge levels a turret (and its shots) moves to the next
-/// colour, from field green to white gold; the festival turret has candy colours of its own.
+/// The colours of the 3D models. Strength: every five merge levels a turret (and its shots) moves
+/// to the next colour, from field green to white gold, in the hues of the panels' buttons where
+/// they share one; the festival turret has candy colours of its own.
 /// </summary>
-internal static class Palette
+internal static class ModelColors
 {
     private static readonly Color[] Tiers =
     [
-        Color.FromHex("#5BBF4A"), // 1–5 green
-        Color.FromHex("#3D8BE0"), // 6–10 blue
-        Color.FromHex("#8E54D9"), // 11–15 purple
-        Color.FromHex("#F08A24"), // 16–20 orange
-        Color.FromHex("#E23B3B"), // 21–25 red
-        Color.FromHex("#E8C02A"), // 26–30 gold
+        UiLook.Green, // 1–5
+        UiLook.Blue, // 6–10
+        UiLook.Purple, // 11–15
+        UiLook.Orange, // 16–20
+        UiLook.Red, // 21–25
+        UiLook.Gold, // 26–30
         Color.FromHex("#27C9C9"), // 31–35 cyan
         Color.FromHex("#F4F1E6"), // 36–40 white gold
     ];

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Stackbreak.Engine;
 using Stackbreak.Engine.UI;
-using static Stackbreak.Game.KitColors;
+using static Stackbreak.Game.UiLook;
 
 namespace Stackbreak.Game;
 
