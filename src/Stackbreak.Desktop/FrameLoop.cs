@@ -6,10 +6,10 @@ using Stackbreak.Engine.Persistence;
 namespace Stackbreak.Desktop;
 
 /// <summary>
-/// One frame: focus → pause, mouse → pointer, one world step, the store's flush check, drawing,
-/// and for automated runs the frame count and the screenshot. While the window is away (focus
-/// elsewhere, minimised) the world is paused and not stepped, the way a phone stops an app in the
-/// background; the game measures time away with the wall clock.
+/// One frame: focus → pause, mouse and scripted taps → pointer, one world step, the store's flush
+/// check, drawing, and for automated runs the frame count and the screenshot. While the window is
+/// away (focus elsewhere, minimised) the world is paused and not stepped, the way a phone stops an
+/// app in the background; the game measures time away with the wall clock.
 /// </summary>
 public sealed class FrameLoop(IGameWindow window, World world, FileSettingsStore store, IFrameDrawer drawer, LaunchOptions options)
 {
@@ -17,6 +17,7 @@ public sealed class FrameLoop(IGameWindow window, World world, FileSettingsStore
     public const float FixedFrameSeconds = 1f / 60f;
 
     private readonly PointerFeed pointer = new();
+    private readonly TapScript taps = new(options.Taps);
 
     /// <summary>Runs until the window is closed or the frame count is reached; false when the screenshot failed.</summary>
     public bool Run()
@@ -37,6 +38,7 @@ public sealed class FrameLoop(IGameWindow window, World world, FileSettingsStore
             if (!world.IsPaused)
             {
                 pointer.Feed(world.Pointer, letterbox, window.Mouse);
+                taps.Play(world, frame + 1);
                 world.Step(options.FixedFrameTime ? FixedFrameSeconds : Math.Min(wallSeconds, FrameTime.MaxDeltaTime));
             }
             store.Tick(wallSeconds);

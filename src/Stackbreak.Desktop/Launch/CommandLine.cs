@@ -24,6 +24,9 @@ public static class CommandLine
                              chinese-traditional, spanish, portuguese, russian,
                              japanese
           --seed N           seed of the random source (default: from the clock)
+          --tap FRAME:TARGET at frame FRAME, tap TARGET: a widget's object name
+                             (m_Upgrade_Btn) or a point X,Y of the 720x1280 layout,
+                             from its lower left corner; may be given many times
           -h, --help         show this help
 
         Exit codes: 0 done, 1 bad command line or failure, 2 no display to open
@@ -93,6 +96,10 @@ public static class CommandLine
                 return int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed)
                     ? (options with { Seed = seed }, null)
                     : (options, $"--seed takes a whole number, not \"{value}\"");
+            case "--tap":
+                return ScriptedTap.TryParse(value, out var tap)
+                    ? (options with { Taps = [.. options.Taps, tap!] }, null)
+                    : (options, $"--tap takes FRAME:NAME or FRAME:X,Y with a frame from 1, not \"{value}\"");
             default:
                 return (options, $"unknown option {name} (see --help)");
         }

@@ -28,6 +28,9 @@ public sealed record LaunchOptions
     /// <summary>The seed of the world's random source; null takes one from the clock.</summary>
     public int? Seed { get; init; }
 
+    /// <summary>Taps an automated run plays on the frames they name, in the order given.</summary>
+    public IReadOnlyList<ScriptedTap> Taps { get; init; } = [];
+
     /// <summary>Automation runs step a fixed 1/60 s per frame, so frame N always shows the same moment.</summary>
     public bool FixedFrameTime => Frames is not null;
 }

@@ -8,7 +8,7 @@ namespace Stackbreak.Engine.Hosting;
 /// with no graphic of its own, the topmost drawn one inside it), at the centre of the part of
 /// its rectangle that is on screen and inside its mask.
 /// </summary>
-internal static class WidgetLocator
+public static class WidgetLocator
 {
     public static Vector2 CentreOf(World world, string name)
     {

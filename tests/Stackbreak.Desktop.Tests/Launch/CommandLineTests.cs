@@ -1,3 +1,4 @@
+using System.Numerics;
 using Stackbreak.Desktop.Launch;
 using Stackbreak.Engine.Services;
 
@@ -63,6 +64,9 @@ public sealed class CommandLineTests
     [InlineData("--screenshot", "shot.bmp", ".png")]
     [InlineData("--data-dir", "", "--data-dir")]
     [InlineData("--colour", "red", "--colour")]
+    [InlineData("--tap", "m_Upgrade_Btn", "--tap")]
+    [InlineData("--tap", "0:m_Upgrade_Btn", "--tap")]
+    [InlineData("--tap", "12:", "--tap")]
     public void ABadValueIsRefusedWithTheOptionNamed(string option, string value, string named)
     {
         var (options, error) = CommandLine.Parse([option, value]);
@@ -83,9 +87,20 @@ public sealed class CommandLineTests
     }
 
     [Fact]
+    public void TapsAreKeptInOrderAsWidgetNamesOrCanvasPoints()
+    {
+        var (options, error) = CommandLine.Parse(["--tap", "40:m_Upgrade_Btn", "--tap=90:360,140.5", "--tap", "95:a,b"]);
+
+        Assert.Null(error);
+        Assert.Equal(
+            [new ScriptedTap(40, "m_Upgrade_Btn", Vector2.Zero), new ScriptedTap(90, null, new Vector2(360f, 140.5f)), new ScriptedTap(95, "a,b", Vector2.Zero)],
+            options!.Taps);
+    }
+
+    [Fact]
     public void TheHelpTextNamesEveryOption()
     {
-        foreach (string option in (string[])["--data-dir", "--size", "--frames", "--screenshot", "--scene", "--lang", "--seed", "--help"])
+        foreach (string option in (string[])["--data-dir", "--size", "--frames", "--screenshot", "--scene", "--lang", "--seed", "--tap", "--help"])
             Assert.Contains(option, CommandLine.Usage, StringComparison.Ordinal);
     }
 }

@@ -9,7 +9,14 @@ public sealed class FakeDrawer(bool screenshotsSucceed = true) : IFrameDrawer
     public int Frames { get; private set; }
     public List<string> Screenshots { get; } = [];
 
-    public void Draw(World world, Letterbox letterbox) => Frames++;
+    /// <summary>Runs as each frame is drawn, after its world step.</summary>
+    public Action? OnDraw { get; init; }
+
+    public void Draw(World world, Letterbox letterbox)
+    {
+        Frames++;
+        OnDraw?.Invoke();
+    }
 
     public bool SaveScreenshot(string path)
     {

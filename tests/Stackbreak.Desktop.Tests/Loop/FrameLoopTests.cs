@@ -4,6 +4,7 @@ using Stackbreak.Desktop.Platform;
 using Stackbreak.Desktop.Tests.Persistence;
 using Stackbreak.Engine;
 using Stackbreak.Engine.Persistence;
+using Stackbreak.Engine.UI;
 
 namespace Stackbreak.Desktop.Tests.Loop;
 
@@ -106,6 +107,33 @@ public sealed class FrameLoopTests : IDisposable
 
         Assert.Equal(reaches, world.Pointer.IsDown);
         if (reaches) Assert.Equal(window.Letterbox.WindowToCanvas(new Vector2(x, y)), world.Pointer.PressPosition);
+    }
+
+    [Fact]
+    public void ScriptedTapsClickAWidgetByNameAndAPointOnTheirFramesAndAMissingWidgetIsSkipped()
+    {
+        Canvas canvas = Canvas.Create("Canvas");
+        int clicks = 0;
+        var target = RectTransform.Create("Target", canvas.Transform);
+        target.SizeDelta = new Vector2(200f, 100f);
+        target.GameObject.AddComponent<Image>();
+        target.GameObject.AddComponent<Button>().OnClick.AddListener(() => clicks++);
+        var options = new LaunchOptions
+        {
+            Frames = 30,
+            Taps = [new ScriptedTap(3, "Target", Vector2.Zero), new ScriptedTap(8, "Nowhere", Vector2.Zero), new ScriptedTap(12, null, new Vector2(360f, 640f))],
+        };
+        var clicksByFrame = new List<int>();
+        var drawer = new FakeDrawer { OnDraw = () => clicksByFrame.Add(clicks) };
+
+        Assert.True(new FrameLoop(new FakeWindow(closeAfterFrames: 100), world, store, drawer, options).Run());
+
+        Assert.Equal(2, clicks);
+        // A click lands on the release, two frames after the press (frame n is drawn at index n - 1).
+        Assert.Equal(0, clicksByFrame[3]);
+        Assert.Equal(1, clicksByFrame[4]);
+        Assert.Equal(1, clicksByFrame[12]);
+        Assert.Equal(2, clicksByFrame[13]);
     }
 
     public void Dispose() => folder.Dispose();
