@@ -11,9 +11,12 @@ namespace Stackbreak.Game;
 /// </summary>
 public sealed class GameAdvert : Component
 {
-    static GameAdvert() => World.Created += _ => instance = null!;
+    private static readonly SingletonSlot<GameAdvert> Slot = new(nameof(instance));
 
-    public static GameAdvert instance = null!;
+    public static GameAdvert instance => Slot.Value;
+
+    /// <summary>The ad component, or null before it exists (no ad is then ready).</summary>
+    public static GameAdvert? Existing => Slot.Existing;
 
     /// <summary>Failed loads in a row; 0 after a load succeeds.</summary>
     public int loadSum_Reward;
@@ -29,11 +32,11 @@ public sealed class GameAdvert : Component
 
     private Coroutine? lowerLookingAD;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => Slot.Set(this);
 
     protected override void Start()
     {
-        instance = this;
+        Slot.Set(this);
         if (sdk is null) return;
         sdk.Initialized += OnSdkInitialized;
         sdk.SetSdkKey(ServiceSettings.Advert.SdkKey);
@@ -41,7 +44,7 @@ public sealed class GameAdvert : Component
     }
 
     /// <summary>Whether a rewarded ad is loaded and ready to show.</summary>
-    public static bool IsLookAD() => instance?.sdk is { } service && service.IsRewardedAdReady(ServiceSettings.Advert.RewardedAdUnitId);
+    public static bool IsLookAD() => Existing?.sdk is { } service && service.IsRewardedAdReady(ServiceSettings.Advert.RewardedAdUnitId);
 
     /// <summary>Shows an ad for the reward <paramref name="name"/>; <paramref name="reward"/> runs once it is earned. Without a ready ad nothing happens.</summary>
     public static void ShowRequestRewardBasedVideo(string name, Action reward)
@@ -57,7 +60,7 @@ public sealed class GameAdvert : Component
         StatisticData.OnStatistic_RewardAd_Show(name);
         StopCoroutine(lowerLookingAD);
         lowerLookingAD = null;
-        if (Game.instance is { } game) game.isLookingAD = true;
+        if (Game.Existing is { } game) game.isLookingAD = true;
         action = reward;
         awardName = name;
         sdk?.ShowRewardedAd(ServiceSettings.Advert.RewardedAdUnitId);
@@ -104,7 +107,7 @@ public sealed class GameAdvert : Component
     {
         while (GameObject.World.IsPaused) yield return null;
         yield return new WaitForSecondsRealtime(1f);
-        if (Game.instance is { } game) game.isLookingAD = false;
+        if (Game.Existing is { } game) game.isLookingAD = false;
         lowerLookingAD = null;
     }
 
