@@ -30,6 +30,9 @@ public sealed class GameAdvert : Component
     /// <summary>The ad service; set in the scene.</summary>
     public IRewardedAdSdk? sdk;
 
+    /// <summary>The service's key and the ad unit the game shows; set in the scene.</summary>
+    public AdvertSettings settings = new();
+
     private Coroutine? lowerLookingAD;
 
     protected override void Awake() => Slot.Set(this);
@@ -39,12 +42,12 @@ public sealed class GameAdvert : Component
         Slot.Set(this);
         if (sdk is null) return;
         sdk.Initialized += OnSdkInitialized;
-        sdk.SetSdkKey(ServiceSettings.Advert.SdkKey);
+        sdk.SetSdkKey(settings.SdkKey);
         sdk.Initialize();
     }
 
     /// <summary>Whether a rewarded ad is loaded and ready to show.</summary>
-    public static bool IsLookAD() => Existing?.sdk is { } service && service.IsRewardedAdReady(ServiceSettings.Advert.RewardedAdUnitId);
+    public static bool IsLookAD() => Existing is { sdk: { } service } advert && service.IsRewardedAdReady(advert.settings.RewardedAdUnitId);
 
     /// <summary>Shows an ad for the reward <paramref name="name"/>; <paramref name="reward"/> runs once it is earned. Without a ready ad nothing happens.</summary>
     public static void ShowRequestRewardBasedVideo(string name, Action reward)
@@ -53,7 +56,7 @@ public sealed class GameAdvert : Component
         instance.OnShow(name, reward);
     }
 
-    public void LoadRewardedAd() => sdk?.LoadRewardedAd(ServiceSettings.Advert.RewardedAdUnitId);
+    public void LoadRewardedAd() => sdk?.LoadRewardedAd(settings.RewardedAdUnitId);
 
     private void OnShow(string name, Action reward)
     {
@@ -63,7 +66,7 @@ public sealed class GameAdvert : Component
         if (Game.Existing is { } game) game.isLookingAD = true;
         action = reward;
         awardName = name;
-        sdk?.ShowRewardedAd(ServiceSettings.Advert.RewardedAdUnitId);
+        sdk?.ShowRewardedAd(settings.RewardedAdUnitId);
     }
 
     private void OnSdkInitialized()

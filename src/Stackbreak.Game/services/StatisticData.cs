@@ -18,6 +18,9 @@ public sealed class StatisticData : Component
     /// <summary>The analytics component, or null before it exists (events then go nowhere).</summary>
     public static StatisticData? Existing => Slot.Existing;
 
+    /// <summary>The keys and the event log the services start with; set in the scene.</summary>
+    public StatisticSettings settings = new();
+
     // The attribution service's developer key and app identifier, from the settings; never logged.
     private string appKey = "";
     private string appID_Android = "";
@@ -34,9 +37,9 @@ public sealed class StatisticData : Component
     protected override void Awake()
     {
         Slot.Set(this);
-        appKey = ServiceSettings.Statistic.AppKey;
-        appID_Android = ServiceSettings.Statistic.AppId;
-        log = new AnalyticsLog(ServiceSettings.Statistic.LogPath);
+        appKey = settings.AppKey;
+        appID_Android = settings.AppId;
+        log = new AnalyticsLog(settings.LogPath);
         product = new ProductAnalytics(log);
         attribution = new AttributionAnalytics(log);
         // The profile reports three of its own changes; they come through here.
