@@ -6,6 +6,8 @@ namespace Stackbreak.Engine.Tests.Core;
 [Collection("World")]
 public sealed class PerWorldStateTests
 {
+    private const int MostLayers = 32;
+
     [Fact]
     public void Each_world_numbers_its_layers_afresh_in_the_order_it_names_them()
     {
@@ -26,11 +28,11 @@ public sealed class PerWorldStateTests
     public void A_world_names_at_most_32_layers()
     {
         var world = new World();
-        for (int i = 1; i < 32; i++) Assert.Equal(i, world.Layers.NameToLayer("Layer" + i));
+        for (int i = 1; i < MostLayers; i++) Assert.Equal(i, world.Layers.NameToLayer("Layer" + i));
 
         var full = Assert.Throws<InvalidOperationException>(() => world.Layers.NameToLayer("OneTooMany"));
         Assert.Contains("OneTooMany", full.Message, StringComparison.Ordinal);
-        Assert.Equal(31, world.Layers.NameToLayer("Layer31"));
+        Assert.Equal(MostLayers - 1, world.Layers.NameToLayer("Layer" + (MostLayers - 1)));
     }
 
     [Fact]
