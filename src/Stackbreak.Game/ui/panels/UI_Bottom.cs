@@ -163,5 +163,4 @@ public sealed partial class UI_Bottom : UIParent
     }
 
     private static ulong ModeGold() => Game.IsFestival ? UserData.GetGold_2() : UserData.GetGold();
-
 }

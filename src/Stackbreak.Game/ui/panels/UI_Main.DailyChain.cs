@@ -79,7 +79,6 @@ public sealed partial class UI_Main
 
     private static string FestivalLeaveTimeKey => "OffLine_" + StaticData.festivalID;
 
-
     private static void StampLeaveTimes()
     {
         UserData.SetTodayTime(FestivalLeaveTimeKey);

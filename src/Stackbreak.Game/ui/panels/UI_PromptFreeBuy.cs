@@ -183,5 +183,4 @@ public sealed class UI_PromptFreeBuy : UIParent
 
     private static ulong FirstAmount(ShopData row) =>
         row.itemNums.Length > 0 && ulong.TryParse(row.itemNums[0], NumberStyles.None, CultureInfo.InvariantCulture, out ulong n) ? n : 0;
-
 }
