@@ -58,12 +58,11 @@ public static class DesktopApp
         using var window = new GameWindow(options.WindowWidth, options.WindowHeight);
         audio.Open();
         var world = new World(services);
-        // The analytics services keep a log of every event next to the saves.
-        ServiceSettings.Statistic = new StatisticSettings { LogPath = Path.Combine(saveFolder, "analytics.jsonl") };
         // Texts are measured with the real font from the start, so no layout is made with a guess.
         using var renderer = new SceneRenderer(new FontAtlas(GlyphCollector.FromLanguageFiles(world.ResourceRoot), language));
         world.Ui.TextMeasurer = renderer.TextMeasurer;
-        BuildScene(world, options.Scene);
+        // The analytics services keep a log of every event next to the saves.
+        BuildScene(world, options.Scene, new ServiceSettings { Statistic = new StatisticSettings { LogPath = Path.Combine(saveFolder, "analytics.jsonl") } });
         renderer.AdoptSceneTexts(world);
 
         var loop = new FrameLoop(window, world, store, renderer, options);
@@ -81,9 +80,9 @@ public static class DesktopApp
         return ok ? ExitOk : ExitFailure;
     }
 
-    private static void BuildScene(World world, SceneChoice scene)
+    private static void BuildScene(World world, SceneChoice scene, ServiceSettings gameServices)
     {
         if (scene == SceneChoice.Demo) DemoScene.Build(world);
-        else GameScene.Build(world);
+        else GameScene.Build(world, gameServices);
     }
 }

@@ -1,34 +1,21 @@
 namespace Stackbreak.Engine;
 
 /// <summary>
-/// Named layers, at most 32, as bit positions. Layer 0 is "Default"; other names get the next
-/// free bit the first time they are asked for, so the game declares them simply by using them.
+/// Named layers as bit positions, looked up in the <see cref="LayerNames"/> of the current
+/// world: layer 0 is "Default", other names get the next free bit the first time that world
+/// is asked for them.
 /// </summary>
 public static class LayerMask
 {
-    private static readonly List<string> Names = ["Default"];
+    public static int NameToLayer(string name) => World.Require().Layers.NameToLayer(name);
 
-    public static int NameToLayer(string name)
-    {
-        lock (Names)
-        {
-            int index = Names.IndexOf(name);
-            if (index >= 0) return index;
-            if (Names.Count >= 32) throw new InvalidOperationException($"no room for layer \"{name}\": 32 layers are in use");
-            Names.Add(name);
-            return Names.Count - 1;
-        }
-    }
-
-    public static string LayerToName(int layer)
-    {
-        lock (Names) return layer >= 0 && layer < Names.Count ? Names[layer] : "";
-    }
+    public static string LayerToName(int layer) => World.Require().Layers.LayerToName(layer);
 
     public static int GetMask(params string[] names)
     {
+        LayerNames layers = World.Require().Layers;
         int mask = 0;
-        foreach (string name in names) mask |= 1 << NameToLayer(name);
+        foreach (string name in names) mask |= 1 << layers.NameToLayer(name);
         return mask;
     }
 

@@ -27,6 +27,7 @@ public sealed class World
     private readonly DestroyQueue destroys = new();
     private bool stepping;
     private PendingInstance pendingInstance;
+    private int particleSeeds;
 
     public World(WorldServices? services = null)
     {
@@ -44,6 +45,7 @@ public sealed class World
         Ui = new UiSystem(this);
         Templates = new TemplateRegistry(this);
         Sprites = new SpriteRegistry();
+        Layers = new LayerNames();
         Current = this;
         Created?.Invoke(this);
     }
@@ -67,10 +69,14 @@ public sealed class World
     public Pointer Pointer { get; }
     public TemplateRegistry Templates { get; }
     public SpriteRegistry Sprites { get; }
+    public LayerNames Layers { get; }
     public IReadOnlyList<GameObject> Roots => roots;
 
     /// <summary>Whether the application is paused (focus lost, minimised).</summary>
     public bool IsPaused { get; private set; }
+
+    /// <summary>The next seed for a particle burst of this world: 1, 2, 3… in the order bursts ask.</summary>
+    internal int TakeParticleSeed() => ++particleSeeds;
 
     public static World Require() => Current ?? throw new InvalidOperationException("no world: create a World first");
 

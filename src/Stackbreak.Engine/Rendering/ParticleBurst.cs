@@ -14,7 +14,7 @@ namespace Stackbreak.Engine.Rendering;
 /// </summary>
 public sealed class ParticleBurst : Component
 {
-    private static int nextSeed = 1;
+    private int? seed;
     private Vector3 axis = Vector3.UnitY;
     private Quaternion towardsAxis = Quaternion.Identity;
 
@@ -49,7 +49,15 @@ public sealed class ParticleBurst : Component
     /// <summary>Scaled seconds since the burst was last shown.</summary>
     public float Elapsed { get; private set; }
 
-    public int Seed { get; set; } = Interlocked.Increment(ref nextSeed);
+    /// <summary>
+    /// Picks the particles' directions. Unless set, a burst takes its world's next seed when it
+    /// wakes, so the same scene throws the same particles in every run and every world.
+    /// </summary>
+    public int Seed
+    {
+        get => seed ??= GameObject.World.TakeParticleSeed();
+        set => seed = value;
+    }
 
     /// <summary>True while some particle is still alive.</summary>
     public bool IsPlaying => Loop || Elapsed < Lifetime;
@@ -76,6 +84,8 @@ public sealed class ParticleBurst : Component
         color = Color.Lerp(Color, EndColor, t);
         return true;
     }
+
+    protected override void Awake() => _ = Seed;
 
     protected override void OnEnable() => Play();
 

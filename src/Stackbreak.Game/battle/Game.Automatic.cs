@@ -57,15 +57,7 @@ public sealed partial class Game
         if (isHasAutModeObj && AutMode_StartObj is { } start && AutMode_EndObj is { } end)
         {
             AutMode_Obj = end.GetClickTurret();
-            end.OnEmptyTurret();
-            int L = start.level;
-            start.OnCompoundAnim(AutMode_Obj!);
-            if (L == HighestUnlockedLevel())
-            {
-                RaiseHighestUnlockedLevel();
-                Open_UnlockAward(L + 1);
-                OnInit_GameSpeed();
-            }
+            OnMergeInto(end, AutMode_Obj!, start);
         }
         AutMode_StartObj = null;
         AutMode_EndObj = null;
@@ -82,14 +74,5 @@ public sealed partial class Game
         if (L < 1 || L >= UI_Config.compoundLevelConfig.maxLevel) return false;
         if (!IsCanCompound_2()) return false;
         return IsFestival || L <= UserData.GetTurretCompoundLevel();
-    }
-
-    /// <summary>The highest turret level made so far in this mode.</summary>
-    public int HighestUnlockedLevel() => IsFestival ? UserData.GetTurretCompoundLevel_2() : UserData.GetTurretCompoundLevel();
-
-    private void RaiseHighestUnlockedLevel()
-    {
-        if (IsFestival) UserData.SetTurretCompoundLevel_2();
-        else UserData.SetTurretCompoundLevel();
     }
 }

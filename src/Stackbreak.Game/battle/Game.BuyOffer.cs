@@ -26,7 +26,7 @@ public sealed partial class Game
     /// </summary>
     public void OnInit_BuyPrice()
     {
-        int L = IsFestival ? UserData.GetTurretCompoundLevel_2() : UserData.GetTurretCompoundLevel();
+        int L = HighestUnlockedLevel();
         if (L != curMaxLevel)
         {
             curMaxLevel = L;

@@ -11,9 +11,12 @@ namespace Stackbreak.Game;
 /// </summary>
 public sealed partial class Game : Component
 {
-    static Game() => World.Created += _ => instance = null!;
+    private static readonly SingletonSlot<Game> Slot = new(nameof(instance));
 
-    public static Game instance = null!;
+    public static Game instance => Slot.Value;
+
+    /// <summary>The battle controller, or null before it exists (the panels also run without a battle).</summary>
+    public static Game? Existing => Slot.Existing;
 
     // The mode and the level.
 
@@ -40,16 +43,13 @@ public sealed partial class Game : Component
 
     protected override void Awake()
     {
-        instance = this;
-        ProfileLinks.currentMode = CurrentMode;
+        Slot.Set(this);
+        ProfileLinks.LinkMode(GameObject.World, () => IsFestival);
         OnShow_DeleteTurret_False();
         StartCoroutine(IOnStart());
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null!;
-    }
+    protected override void OnDestroy() => Slot.Release(this);
 
     protected override void Update()
     {
@@ -64,7 +64,7 @@ public sealed partial class Game : Component
     }
 
     /// <summary>The battle clock: frame time times <see cref="GameSpeed"/>.</summary>
-    public static float GetDeltaTime() => Time.DeltaTime * (instance is null ? 1f : instance.GameSpeed);
+    public static float GetDeltaTime() => Time.DeltaTime * (Existing is { } game ? game.GameSpeed : 1f);
 
     public void SetGameSpeed(float speed) => GameSpeed = speed;
 
@@ -74,9 +74,8 @@ public sealed partial class Game : Component
 
     public void OnInit_GameSpeed() => GameSpeed = UserData.GetSteedUpTime() > 0f ? StaticData.steedUpVar : 1f;
 
-    public bool IsFestival => mode == StaticData.festivalID;
-
-    private int CurrentMode() => mode;
+    /// <summary>Whether the festival mode is being played; without a battle controller, the normal mode is.</summary>
+    public static bool IsFestival => Existing is { } game && game.mode == StaticData.festivalID;
 
     private void OnUpdate_SkyBox()
     {

@@ -12,7 +12,7 @@ public sealed partial class UI_Config
     public static void SetLang(int lang)
     {
         UserData.SetLang(lang);
-        if (Instance is not { } hub) return;
+        if (Existing is not { } hub) return;
         hub.LoadLang();
         foreach (TextNode node in hub.textnodes) node.UpdateText();
     }
@@ -42,7 +42,7 @@ public sealed partial class UI_Config
 
     /// <summary>The text of <paramref name="key"/> in the loaded language, or the empty text.</summary>
     public static string GetTxt(string key) =>
-        Instance is { } hub && hub.langtxt.TryGetValue(key, out string? text) ? text : "";
+        Existing is { } hub && hub.langtxt.TryGetValue(key, out string? text) ? text : "";
 
     // A language number the game does not know (a hand-edited save) reads as the default one.
     private static string LangName(int lang)

@@ -13,7 +13,12 @@ public sealed partial class UI_Config : Component
 {
     static UI_Config() => World.Created += _ => ResetStatics();
 
-    public static UI_Config? Instance { get; private set; }
+    private static readonly SingletonSlot<UI_Config> Slot = new(nameof(Instance));
+
+    public static UI_Config Instance => Slot.Value;
+
+    /// <summary>The hub, or null before it exists.</summary>
+    public static UI_Config? Existing => Slot.Existing;
 
     public static LevelConfig levelConfig = null!;
     public static ButtleConfig buttleConfig = null!;
@@ -47,11 +52,11 @@ public sealed partial class UI_Config : Component
     /// <summary>Raised once, at the end of a start-up that loaded every table.</summary>
     public bool isloadeddone { get; private set; }
 
-    public static bool IsLoadedDone() => Instance is { isloadeddone: true };
+    public static bool IsLoadedDone() => Existing is { isloadeddone: true };
 
     protected override void Awake()
     {
-        Instance = this;
+        Slot.Set(this);
         Device.KeepScreenAwake = true;
         if (!LoadTables()) return;
         LoadAchievesList();
@@ -134,7 +139,6 @@ public sealed partial class UI_Config : Component
 
     private static void ResetStatics()
     {
-        Instance = null;
         loadError = null;
         levelConfig = null!;
         buttleConfig = null!;

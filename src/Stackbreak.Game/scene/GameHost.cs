@@ -8,10 +8,11 @@ namespace Stackbreak.Game;
 /// </summary>
 public static class GameHost
 {
-    public static HeadlessHost Start(HeadlessHostOptions? options = null)
+    /// <param name="services">What the ad and analytics services start with; their defaults when null.</param>
+    public static HeadlessHost Start(HeadlessHostOptions? options = null, ServiceSettings? services = null)
     {
         var host = new HeadlessHost(options);
-        GameScene.Build(host.World);
+        GameScene.Build(host.World, services);
         return host;
     }
 }

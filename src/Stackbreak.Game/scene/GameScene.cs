@@ -9,10 +9,11 @@ namespace Stackbreak.Game;
 /// </summary>
 public static class GameScene
 {
-    public static void Build(World world)
+    /// <param name="services">What the ad and analytics services start with; their defaults when null.</param>
+    public static void Build(World world, ServiceSettings? services = null)
     {
         world.MakeCurrent();
         BattleScene.Build(world);
-        UiScene.Build(world);
+        UiScene.Build(world, services ?? new ServiceSettings());
     }
 }

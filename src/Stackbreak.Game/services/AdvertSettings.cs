@@ -3,7 +3,7 @@ namespace Stackbreak.Game;
 /// <summary>
 /// How the local rewarded-ad service behaves: the keys it is started with, how long starting,
 /// loading and watching take (real seconds), and the share of loads that find an ad. The host
-/// may replace the whole record before the scene is built.
+/// passes its own in the <see cref="ServiceSettings"/> the scene is built with.
 /// </summary>
 public sealed record AdvertSettings
 {

@@ -11,9 +11,12 @@ namespace Stackbreak.Game;
 /// </summary>
 public sealed class GameAdvert : Component
 {
-    static GameAdvert() => World.Created += _ => instance = null!;
+    private static readonly SingletonSlot<GameAdvert> Slot = new(nameof(instance));
 
-    public static GameAdvert instance = null!;
+    public static GameAdvert instance => Slot.Value;
+
+    /// <summary>The ad component, or null before it exists (no ad is then ready).</summary>
+    public static GameAdvert? Existing => Slot.Existing;
 
     /// <summary>Failed loads in a row; 0 after a load succeeds.</summary>
     public int loadSum_Reward;
@@ -27,21 +30,24 @@ public sealed class GameAdvert : Component
     /// <summary>The ad service; set in the scene.</summary>
     public IRewardedAdSdk? sdk;
 
+    /// <summary>The service's key and the ad unit the game shows; set in the scene.</summary>
+    public AdvertSettings settings = new();
+
     private Coroutine? lowerLookingAD;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => Slot.Set(this);
 
     protected override void Start()
     {
-        instance = this;
+        Slot.Set(this);
         if (sdk is null) return;
         sdk.Initialized += OnSdkInitialized;
-        sdk.SetSdkKey(ServiceSettings.Advert.SdkKey);
+        sdk.SetSdkKey(settings.SdkKey);
         sdk.Initialize();
     }
 
     /// <summary>Whether a rewarded ad is loaded and ready to show.</summary>
-    public static bool IsLookAD() => instance?.sdk is { } service && service.IsRewardedAdReady(ServiceSettings.Advert.RewardedAdUnitId);
+    public static bool IsLookAD() => Existing is { sdk: { } service } advert && service.IsRewardedAdReady(advert.settings.RewardedAdUnitId);
 
     /// <summary>Shows an ad for the reward <paramref name="name"/>; <paramref name="reward"/> runs once it is earned. Without a ready ad nothing happens.</summary>
     public static void ShowRequestRewardBasedVideo(string name, Action reward)
@@ -50,17 +56,17 @@ public sealed class GameAdvert : Component
         instance.OnShow(name, reward);
     }
 
-    public void LoadRewardedAd() => sdk?.LoadRewardedAd(ServiceSettings.Advert.RewardedAdUnitId);
+    public void LoadRewardedAd() => sdk?.LoadRewardedAd(settings.RewardedAdUnitId);
 
     private void OnShow(string name, Action reward)
     {
         StatisticData.OnStatistic_RewardAd_Show(name);
         StopCoroutine(lowerLookingAD);
         lowerLookingAD = null;
-        if (Game.instance is { } game) game.isLookingAD = true;
+        if (Game.Existing is { } game) game.isLookingAD = true;
         action = reward;
         awardName = name;
-        sdk?.ShowRewardedAd(ServiceSettings.Advert.RewardedAdUnitId);
+        sdk?.ShowRewardedAd(settings.RewardedAdUnitId);
     }
 
     private void OnSdkInitialized()
@@ -104,7 +110,7 @@ public sealed class GameAdvert : Component
     {
         while (GameObject.World.IsPaused) yield return null;
         yield return new WaitForSecondsRealtime(1f);
-        if (Game.instance is { } game) game.isLookingAD = false;
+        if (Game.Existing is { } game) game.isLookingAD = false;
         lowerLookingAD = null;
     }
 

@@ -20,7 +20,9 @@ public sealed class LocalRewardedAds : Component, IRewardedAdSdk
     public Text? m_Countdown_Text;
     public Button? m_Close_Btn;
 
-    private AdvertSettings settings = new();
+    /// <summary>How this service behaves; set in the scene.</summary>
+    public AdvertSettings settings = new();
+
     private Random fill = new(0);
     private AdState state = AdState.Uninitialized;
     private float remaining;
@@ -42,7 +44,6 @@ public sealed class LocalRewardedAds : Component, IRewardedAdSdk
 
     protected override void Awake()
     {
-        settings = ServiceSettings.Advert;
         fill = new Random(settings.Seed);
         m_Window_Obj?.SetActive(false);
         if (m_Close_Btn is not null) m_Close_Btn.OnClick.AddListener(CloseAd);

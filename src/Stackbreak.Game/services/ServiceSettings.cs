@@ -1,21 +1,12 @@
-using Stackbreak.Engine;
-
 namespace Stackbreak.Game;
 
 /// <summary>
-/// The settings the ad and analytics services start with. A new world starts from the
-/// defaults; a host sets its own after creating the world and before building the scene.
+/// What the ad and analytics services of one game start with. The host hands it to
+/// <see cref="GameScene.Build"/>, which gives each service its part; nothing is kept between
+/// games, so no host has to set it at the right moment.
 /// </summary>
-public static class ServiceSettings
+public sealed record ServiceSettings
 {
-    static ServiceSettings() => World.Created += _ => Reset();
-
-    public static AdvertSettings Advert { get; set; } = new();
-    public static StatisticSettings Statistic { get; set; } = new();
-
-    private static void Reset()
-    {
-        Advert = new AdvertSettings();
-        Statistic = new StatisticSettings();
-    }
+    public AdvertSettings Advert { get; init; } = new();
+    public StatisticSettings Statistic { get; init; } = new();
 }

@@ -11,9 +11,15 @@ namespace Stackbreak.Game;
 /// </summary>
 public sealed class StatisticData : Component
 {
-    static StatisticData() => World.Created += _ => instance = null!;
+    private static readonly SingletonSlot<StatisticData> Slot = new(nameof(instance));
 
-    public static StatisticData instance = null!;
+    public static StatisticData instance => Slot.Value;
+
+    /// <summary>The analytics component, or null before it exists (events then go nowhere).</summary>
+    public static StatisticData? Existing => Slot.Existing;
+
+    /// <summary>The keys and the event log the services start with; set in the scene.</summary>
+    public StatisticSettings settings = new();
 
     // The attribution service's developer key and app identifier, from the settings; never logged.
     private string appKey = "";
@@ -30,10 +36,10 @@ public sealed class StatisticData : Component
 
     protected override void Awake()
     {
-        instance = this;
-        appKey = ServiceSettings.Statistic.AppKey;
-        appID_Android = ServiceSettings.Statistic.AppId;
-        log = new AnalyticsLog(ServiceSettings.Statistic.LogPath);
+        Slot.Set(this);
+        appKey = settings.AppKey;
+        appID_Android = settings.AppId;
+        log = new AnalyticsLog(settings.LogPath);
         product = new ProductAnalytics(log);
         attribution = new AttributionAnalytics(log);
         // The profile reports three of its own changes; they come through here.
@@ -44,7 +50,7 @@ public sealed class StatisticData : Component
 
     protected override void Start()
     {
-        instance = this;
+        Slot.Set(this);
         attribution.Init(appKey, appID_Android);
         attribution.StartTracking();
         if (UserData.IsFirstGame()) OnStatistic_FirstEvent("Game");
@@ -89,16 +95,16 @@ public sealed class StatisticData : Component
     // Before the service exists (or in a scene without it) events go nowhere.
     private static void Report(string name, string parameter, string value)
     {
-        if (instance is null) return;
-        instance.product.OnEvent(name, parameter, value);
-        instance.attribution.TrackEvent(name, new Dictionary<string, string> { [parameter] = value });
+        if (Existing is not { } statistic) return;
+        statistic.product.OnEvent(name, parameter, value);
+        statistic.attribution.TrackEvent(name, new Dictionary<string, string> { [parameter] = value });
     }
 
     private static void Report(string name, string parameter, int value)
     {
-        if (instance is null) return;
-        instance.product.OnEvent(name, parameter, value);
-        instance.attribution.TrackEvent(name, new Dictionary<string, string> { [parameter] = Plain(value) });
+        if (Existing is not { } statistic) return;
+        statistic.product.OnEvent(name, parameter, value);
+        statistic.attribution.TrackEvent(name, new Dictionary<string, string> { [parameter] = Plain(value) });
     }
 
     private static string Plain(double num) => num.ToString("0.################", CultureInfo.InvariantCulture);

@@ -3,7 +3,7 @@ using Xunit.Abstractions;
 
 namespace Stackbreak.Desktop.Tests.Window;
 
-/// <summary>The executable and its save file: what the game stores is on disk after it quits, and a damaged file never stops it.</summary>
+/// <summary>The executable and its save folder: what the game stores is on disk after it quits, its analytics log lies beside it, and a damaged file never stops it.</summary>
 [Collection(WindowCollection.Name)]
 public sealed class SavedProfileWindowTests(ITestOutputHelper output) : IDisposable
 {
@@ -20,6 +20,16 @@ public sealed class SavedProfileWindowTests(ITestOutputHelper output) : IDisposa
         Assert.Equal(SettingsSource.File, saved.LoadedFrom);
         Assert.NotEmpty(saved.Values);
         if (!OperatingSystem.IsWindows()) Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(saved.FilePath));
+    }
+
+    [XvfbFact]
+    public void TheAnalyticsEventsAreLoggedNextToTheSaves()
+    {
+        var run = XvfbRun.InVirtualDisplay("--scene", "game", "--frames", "10", "--data-dir", folder);
+        output.WriteLine(run.Errors);
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains("\"event\":\"FirstEvent\"", File.ReadAllText(Path.Combine(folder, "analytics.jsonl")), StringComparison.Ordinal);
     }
 
     [XvfbFact]

@@ -57,7 +57,7 @@ public sealed class RandomInputTests
         if (roll < 30) battle.Host.Press(RandomPoint(random));
         else if (roll < 60) battle.Host.MoveTo(RandomPoint(random));
         else if (roll < 85) battle.Host.Release();
-        else if (roll < 88) BattleDriver.Game.OnGameMode(BattleDriver.Game.IsFestival ? 1 : StaticData.festivalID);
+        else if (roll < 88) BattleDriver.Game.OnGameMode(Game.IsFestival ? 1 : StaticData.festivalID);
         else if (roll < 93)
         {
             if (BattleDriver.Game.OnIsBuyTurret()) BattleDriver.Game.OnBuyTurret(random.Next(1, 6), 0);

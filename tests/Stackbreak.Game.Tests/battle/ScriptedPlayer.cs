@@ -77,7 +77,7 @@ internal sealed class ScriptedPlayer(BattleDriver battle)
     private static ulong PriceOf(int level)
     {
         ulong basic = ulong.Parse(UI_Config.GetCompoundLevelData(level)!.buyprice, System.Globalization.CultureInfo.InvariantCulture);
-        int bought = BattleDriver.Game.IsFestival ? UserData.GetBuyLevelSum_2(level) : UserData.GetBuyLevelSum(level);
+        int bought = Game.IsFestival ? UserData.GetBuyLevelSum_2(level) : UserData.GetBuyLevelSum(level);
         return Math.Max(1UL, UI_Config.GetBuyPrice(basic, (ulong)bought));
     }
 
@@ -129,7 +129,7 @@ internal sealed class ScriptedPlayer(BattleDriver battle)
     // The cheapest of the five upgrades, when it costs at most a quarter of the gold.
     private void Upgrade()
     {
-        if (BattleDriver.Game.IsFestival) return;
+        if (Game.IsFestival) return;
         UpgradeData? cheapest = null;
         ulong price = ulong.MaxValue;
         foreach (UpgradeData data in UI_Config.upgradeConfig.upgrades)
@@ -163,5 +163,5 @@ internal sealed class ScriptedPlayer(BattleDriver battle)
         _ => UserData.GetAttackCritVarLevel(),
     };
 
-    private static ulong Gold() => BattleDriver.Game.IsFestival ? UserData.GetGold_2() : UserData.GetGold();
+    private static ulong Gold() => Game.IsFestival ? UserData.GetGold_2() : UserData.GetGold();
 }

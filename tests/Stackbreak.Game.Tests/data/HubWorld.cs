@@ -32,7 +32,7 @@ internal sealed class HubWorld
             Language = language,
             ResourceRoot = resourceRoot ?? GameResources,
         });
-        ProfileLinks.currentMode = () => Mode;
+        ProfileLinks.LinkMode(World, () => Mode == StaticData.festivalID);
     }
 
     public HeadlessHost Host { get; }

@@ -114,7 +114,7 @@ public sealed class StartupTests : IDisposable
 
         _ = new World();
 
-        Assert.Null(UI_Config.Instance);
+        Assert.Null(UI_Config.Existing);
         Assert.False(UI_Config.IsLoadedDone());
         Assert.Empty(UI_Config.taskList);
         Assert.Equal("", UI_Config.GetTxt("hello"));

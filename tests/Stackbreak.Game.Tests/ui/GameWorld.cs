@@ -29,9 +29,11 @@ internal sealed class GameWorld
             ClockStart = now ?? Monday,
             Language = language,
         });
-        ServiceSettings.Advert = ads ?? QuickAds;
-        ServiceSettings.Statistic = new StatisticSettings { AppKey = "test-developer-key", AppId = "test.app", LogPath = analyticsLog };
-        GameScene.Build(Host.World);
+        GameScene.Build(Host.World, new ServiceSettings
+        {
+            Advert = ads ?? QuickAds,
+            Statistic = new StatisticSettings { AppKey = "test-developer-key", AppId = "test.app", LogPath = analyticsLog },
+        });
     }
 
     public HeadlessHost Host { get; }

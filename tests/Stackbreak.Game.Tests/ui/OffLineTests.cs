@@ -61,7 +61,7 @@ public sealed class OffLineTests
     {
         var game = AwayFor(TimeSpan.FromSeconds(100));
         game.Ads.FailNextLoads(1000);
-        while (GameAdvert.IsLookAD()) game.Ads.ShowRewardedAd(ServiceSettings.Advert.RewardedAdUnitId);
+        while (GameAdvert.IsLookAD()) game.Ads.ShowRewardedAd(GameAdvert.instance.settings.RewardedAdUnitId);
         game.Ads.CloseAd();
         game.RunFrames(1);
         game.Tap("UI_OffLine/m_Frame_Obj/m_DoubleDraw_Btn_Obj");

@@ -71,7 +71,7 @@ public sealed class GameGlod_Anim : Component
 
     private void OnArrive()
     {
-        ulong amount = Game.instance.IsFestival ? Saturating.Multiply(addGold, (ulong)StaticData.festivalGoldVar) : addGold;
+        ulong amount = Game.IsFestival ? Saturating.Multiply(addGold, (ulong)StaticData.festivalGoldVar) : addGold;
         UI_Bottom.instance.AddGold(amount, "Game");
         GameObject.Destroy(GameObject);
     }

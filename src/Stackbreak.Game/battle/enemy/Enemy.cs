@@ -159,7 +159,7 @@ public sealed class Enemy : Component
         Game game = Game.instance;
         for (int i = 0; i < game.doubleGoldVar; i++)
         {
-            Template coin = game.IsFestival
+            Template coin = Game.IsFestival
                 ? game.m_GoldAnim_Prefabs_2[Rng.Range(0, game.m_GoldAnim_Prefabs_2.Length)]
                 : game.m_GoldAnim_Prefab;
             ObjPool.instance.OnAddPool(coin);

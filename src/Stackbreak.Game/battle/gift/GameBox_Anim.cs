@@ -54,7 +54,7 @@ public sealed class GameBox_Anim : Component
         CellOf()?.OnBoxGone(GameObject);
         // A big gift box taken away unopened (a mode change rebuilds its cell) must not keep
         // the next one from coming.
-        if (type == 1 && isCanOpen && Game.instance is { } game) game.isAppearFreeGift = false;
+        if (type == 1 && isCanOpen && Game.Existing is { } game) game.isAppearFreeGift = false;
     }
 
     /// <summary>Opens the box, once.</summary>

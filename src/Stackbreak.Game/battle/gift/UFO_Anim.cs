@@ -46,7 +46,7 @@ public sealed class UFO_Anim : Component
 
     protected override void OnDestroy()
     {
-        if (Game.instance is not null) Game.instance.isAppearUFO = false;
+        if (Game.Existing is { } game) game.isAppearUFO = false;
     }
 
     private void Patrol(float d)

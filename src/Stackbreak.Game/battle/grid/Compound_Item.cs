@@ -230,13 +230,13 @@ public sealed class Compound_Item : Component
     }
 
     private int LoadLevel() =>
-        Game.instance.IsFestival ? UserData.GetTurretCompound_Item_2(itemId) : UserData.GetTurretCompound_Item(itemId);
+        Game.IsFestival ? UserData.GetTurretCompound_Item_2(itemId) : UserData.GetTurretCompound_Item(itemId);
 
     private void SaveLevel() => SaveLevel(level);
 
     private void SaveLevel(int saved)
     {
-        if (Game.instance.IsFestival) UserData.SetTurretCompound_Item_2(itemId, saved);
+        if (Game.IsFestival) UserData.SetTurretCompound_Item_2(itemId, saved);
         else UserData.SetTurretCompound_Item(itemId, saved);
     }
 }

@@ -149,13 +149,7 @@ public sealed partial class Game
             picked.OnRestore();
             return;
         }
-        int made = target.level + 1;
-        picked.OnEmptyTurret();
-        target.OnCompoundAnim(turret);
-        if (!unlocks) return;
-        RaiseHighestUnlockedLevel();
-        Open_UnlockAward(made);
-        OnInit_GameSpeed();
+        OnMergeInto(picked, turret, target);
     }
 
     // A tap: a gift box in the cell opens, the success box in the lane opens, a UFO under the

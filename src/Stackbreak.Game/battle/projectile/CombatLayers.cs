@@ -2,13 +2,13 @@ using Stackbreak.Engine;
 
 namespace Stackbreak.Game;
 
-/// <summary>The physics layers the fight looks at, by number (layer names are fixed for the whole run).</summary>
+/// <summary>The physics layers the fight looks at, by their numbers in the current world.</summary>
 public static class CombatLayers
 {
-    public static readonly int Enemy = LayerMask.NameToLayer(StaticData.Enemy);
-    public static readonly int Wall = LayerMask.NameToLayer(StaticData.Wall);
-    public static readonly int Plane = LayerMask.NameToLayer(StaticData.Plane);
+    public static int Enemy => LayerMask.NameToLayer(StaticData.Enemy);
+    public static int Wall => LayerMask.NameToLayer(StaticData.Wall);
+    public static int Plane => LayerMask.NameToLayer(StaticData.Plane);
 
     /// <summary>Straight shots, shells and beams: they pass through each other.</summary>
-    public static readonly int Bullet = LayerMask.NameToLayer("Bullet");
+    public static int Bullet => LayerMask.NameToLayer("Bullet");
 }

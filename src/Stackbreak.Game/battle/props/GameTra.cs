@@ -8,9 +8,9 @@ namespace Stackbreak.Game;
 /// </summary>
 public sealed class GameTra : Component
 {
-    static GameTra() => World.Created += _ => instance = null!;
+    private static readonly SingletonSlot<GameTra> Slot = new(nameof(instance));
 
-    public static GameTra instance = null!;
+    public static GameTra instance => Slot.Value;
 
     /// <summary>The grid cells, in cell-id order.</summary>
     public Transform m_Turret_Tra = null!;
@@ -27,10 +27,7 @@ public sealed class GameTra : Component
     public Transform m_Box_Tra = null!;
     public Transform m_Wall_Tra = null!;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => Slot.Set(this);
 
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null!;
-    }
+    protected override void OnDestroy() => Slot.Release(this);
 }

@@ -10,26 +10,23 @@ namespace Stackbreak.Game;
 /// </summary>
 public sealed class ObjPool : Component
 {
-    static ObjPool() => World.Created += _ => instance = null!;
+    private static readonly SingletonSlot<ObjPool> Slot = new(nameof(instance));
 
-    public static ObjPool instance = null!;
+    public static ObjPool instance => Slot.Value;
 
     public ObjectPool pool = new();
 
     /// <summary>Templates registered so far, in order; the scene may list some before the pool starts.</summary>
     public List<Template> objTra_List = [];
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => Slot.Set(this);
 
     protected override void Start()
     {
         foreach (Template template in objTra_List) pool.Register(template);
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null!;
-    }
+    protected override void OnDestroy() => Slot.Release(this);
 
     /// <summary>Registers a template once.</summary>
     public void OnAddPool(Template template)

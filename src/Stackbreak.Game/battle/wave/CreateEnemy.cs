@@ -20,9 +20,9 @@ public sealed class CreateEnemy : Component
 
     public const int LaneCount = 5;
 
-    static CreateEnemy() => World.Created += _ => instance = null!;
+    private static readonly SingletonSlot<CreateEnemy> Slot = new(nameof(instance));
 
-    public static CreateEnemy instance = null!;
+    public static CreateEnemy instance => Slot.Value;
 
     /// <summary>Index 0 the normal enemy; 1 to 4 the festival enemies.</summary>
     public Template[] enemyPrefabs = [];
@@ -47,7 +47,7 @@ public sealed class CreateEnemy : Component
 
     private readonly List<(float Blood, int Cubes)> drawn = [];
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => Slot.Set(this);
 
     // The scene hands over the templates after creating the spawner, so they are registered on its first frame.
     protected override void Start()
@@ -55,10 +55,7 @@ public sealed class CreateEnemy : Component
         foreach (Template template in enemyPrefabs) ObjPool.instance.OnAddPool(template);
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null!;
-    }
+    protected override void OnDestroy() => Slot.Release(this);
 
     public void OnInit_CreateEnemyData()
     {
@@ -162,7 +159,7 @@ public sealed class CreateEnemy : Component
     /// <summary>The normal enemy, or in the festival a festival enemy of the stages reached.</summary>
     private int PickTemplate()
     {
-        if (!Game.instance.IsFestival) return 0;
+        if (!Game.IsFestival) return 0;
         int level = UserData.GetRecentLevel();
         int[] stages = StaticData.festivalEnemyCreateStage;
         int kinds = 1;

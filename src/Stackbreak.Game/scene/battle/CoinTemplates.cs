@@ -91,7 +91,7 @@ internal static class CoinTemplates
     {
         Camera? camera = Camera.Main;
         if (camera is null) return new Vector3(0f, 10f, 0f);
-        Vector3 screen = UI_Bottom.instance is { } bottom ? Game.PositionOf(bottom.m_Gold_Obj) : new Vector3(120f, 80f, 0f);
+        Vector3 screen = UI_Bottom.Existing is { } bottom ? Game.PositionOf(bottom.m_Gold_Obj) : new Vector3(120f, 80f, 0f);
         return camera.ScreenToWorldPoint(new Vector3(screen.X, screen.Y, FlightDepth));
     }
 }

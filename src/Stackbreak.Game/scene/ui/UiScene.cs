@@ -5,14 +5,15 @@ namespace Stackbreak.Game;
 
 /// <summary>
 /// The canvas: the hub, the panel manager, every panel in its slot, the ad and analytics
-/// services. The hub finds every label under the canvas, so every panel lives under it.
+/// services with their settings. The hub finds every label under the canvas, so every panel
+/// lives under it.
 /// </summary>
 public static class UiScene
 {
     /// <summary>Slots 0 to 29, one per panel identifier below "no panel".</summary>
     private const int SlotCount = (int)UI_Config.UIID.UI_None;
 
-    public static void Build(World world)
+    public static void Build(World world, ServiceSettings services)
     {
         world.MakeCurrent();
         Canvas canvas = Canvas.Create("Canvas");
@@ -25,9 +26,11 @@ public static class UiScene
         manager.Uis = BuildPanels(root.Transform);
 
         LocalRewardedAds ads = AdvertLayout.Build(root.Transform);
+        ads.settings = services.Advert;
         GameAdvert advert = new GameObject("GameAdvert", root.Transform).AddComponent<GameAdvert>();
         advert.sdk = ads;
-        new GameObject("StatisticData", root.Transform).AddComponent<StatisticData>();
+        advert.settings = services.Advert;
+        new GameObject("StatisticData", root.Transform).AddComponent<StatisticData>().settings = services.Statistic;
 
         root.SetActive(true);
         // Every panel has been created; they wait hidden until they are opened.

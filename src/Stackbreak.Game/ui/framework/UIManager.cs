@@ -10,9 +10,12 @@ namespace Stackbreak.Game;
 /// </summary>
 public sealed class UIManager : Component
 {
-    static UIManager() => World.Created += _ => Instance = null!;
+    private static readonly SingletonSlot<UIManager> Slot = new(nameof(Instance));
 
-    public static UIManager Instance { get; private set; } = null!;
+    public static UIManager Instance => Slot.Value;
+
+    /// <summary>The panel manager, or null before it exists.</summary>
+    public static UIManager? Existing => Slot.Existing;
 
     /// <summary>The panels by identifier; an empty slot opens nothing.</summary>
     public GameObject?[] Uis = [];
@@ -21,7 +24,7 @@ public sealed class UIManager : Component
 
     protected override void Awake()
     {
-        Instance = this;
+        Slot.Set(this);
         StartCoroutine(IOpenLoadingWhenLoaded());
     }
 
@@ -67,7 +70,7 @@ public sealed class UIManager : Component
     /// <summary>Closes every panel of the table, slot 0 first.</summary>
     public static void CloseAllUI()
     {
-        if (Instance is not { } manager) return;
+        if (Existing is not { } manager) return;
         foreach (GameObject? obj in manager.Uis)
             if (obj is not null) CloseUI(obj);
     }
@@ -75,7 +78,7 @@ public sealed class UIManager : Component
     /// <summary>The panel in slot <paramref name="id"/>, open or not; null for an empty or unknown slot.</summary>
     public static GameObject? GetUi(UI_Config.UIID id)
     {
-        if (Instance is not { } manager) return null;
+        if (Existing is not { } manager) return null;
         int slot = (int)id;
         return slot >= 0 && slot < manager.Uis.Length ? manager.Uis[slot] : null;
     }
@@ -88,7 +91,7 @@ public sealed class UIManager : Component
     /// <summary>Makes a panel current, except the bars and the notices, which only lie over the current panel.</summary>
     public static void SetCurUIID(UI_Config.UIID id)
     {
-        if (Instance is not { } manager) return;
+        if (Existing is not { } manager) return;
         switch (id)
         {
             case UI_Config.UIID.UI_Top:

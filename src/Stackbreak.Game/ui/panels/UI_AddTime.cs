@@ -10,9 +10,9 @@ namespace Stackbreak.Game;
 /// </summary>
 public sealed class UI_AddTime : UIParent
 {
-    static UI_AddTime() => World.Created += _ => instance = null!;
+    private static readonly SingletonSlot<UI_AddTime> Slot = new(nameof(instance));
 
-    public static UI_AddTime instance = null!;
+    public static UI_AddTime instance => Slot.Value;
 
     /// <summary>Title and description; each object's name is the stem of its language key.</summary>
     public Text m_Title_Text = null!;
@@ -38,7 +38,7 @@ public sealed class UI_AddTime : UIParent
 
     protected override void Awake()
     {
-        instance = this;
+        Slot.Set(this);
         ButtonBinding.Bind(m_FreeAddTime_Btn_Obj, OnCLick_FreeAddTime_Btn);
         ButtonBinding.Bind(m_JewelAddTime_Btn_Obj, OnClick_JewelAddTime_Btn);
         ButtonBinding.Bind(m_Return_Btn_Obj, OnClick_Return_Btn);

@@ -72,7 +72,7 @@ public sealed partial class UI_Bottom
     /// <summary>Shows the tabs of the mode being played and highlights the open one.</summary>
     public void OnShowOpenType()
     {
-        bool festival = IsFestivalMode();
+        bool festival = Game.IsFestival;
         m_Upgrade_Btn_Obj.SetActive(!festival);
         m_TurretShop_Btn_Obj.SetActive(!festival);
         m_Achieve_Btn_Obj.SetActive(!festival);
@@ -143,7 +143,7 @@ public sealed partial class UI_Bottom
         yield return new WaitForSeconds(0.5f);
         m_CloseFestival_Btn_Obj.SetActive(false);
         m_FestivalTask_Btn_Obj.SetActive(false);
-        Game.instance?.OnGameMode(1);
+        Game.Existing?.OnGameMode(1);
     }
 
     private static UI_Config.UIID TabPanel(OpenType type) => type switch

@@ -13,9 +13,12 @@ namespace Stackbreak.Game;
 /// </summary>
 public sealed partial class UI_Bottom : UIParent
 {
-    static UI_Bottom() => World.Created += _ => instance = null!;
+    private static readonly SingletonSlot<UI_Bottom> Slot = new(nameof(instance));
 
-    public static UI_Bottom instance = null!;
+    public static UI_Bottom instance => Slot.Value;
+
+    /// <summary>The bottom bar, or null before it exists.</summary>
+    public static UI_Bottom? Existing => Slot.Existing;
 
     /// <summary>The gold counter; gold award flights land here.</summary>
     public GameObject m_Gold_Obj = null!;
@@ -43,7 +46,7 @@ public sealed partial class UI_Bottom : UIParent
 
     protected override void Awake()
     {
-        instance = this;
+        Slot.Set(this);
         ButtonBinding.Bind(m_Upgrade_Btn_Obj, OnClick_Upgrade_Btn);
         ButtonBinding.Bind(m_TurretShop_Btn_Obj, OnClick_TurretShop_Btn);
         ButtonBinding.Bind(m_Achieve_Btn_Obj, OnClick_Achieve_Btn);
@@ -64,7 +67,7 @@ public sealed partial class UI_Bottom : UIParent
     /// <summary>Set-up on every opening and on every mode change.</summary>
     public void Init()
     {
-        bool tabOpen = UIManager.Instance?.curUIID is UI_Config.UIID.UI_Upgrade or UI_Config.UIID.UI_TurretShop
+        bool tabOpen = UIManager.Existing?.curUIID is UI_Config.UIID.UI_Upgrade or UI_Config.UIID.UI_TurretShop
             or UI_Config.UIID.UI_Achieve or UI_Config.UIID.UI_Shop or UI_Config.UIID.UI_FestivalTask;
         m_CloseUI_Btn_Obj.SetActive(tabOpen);
         m_BuyTurret_Btn_Obj.SetActive(!tabOpen);
@@ -78,8 +81,8 @@ public sealed partial class UI_Bottom : UIParent
     /// <summary>Shows the battle's current buy offer: the turret's sprite, its price and its level.</summary>
     public void OnBuyPriceInit()
     {
-        if (Game.instance is not { } game) return;
-        Sprite[] sprites = IsFestivalMode() ? game.m_Award_Sprites_2 : game.m_Award_Sprites;
+        if (Game.Existing is not { } game) return;
+        Sprite[] sprites = Game.IsFestival ? game.m_Award_Sprites_2 : game.m_Award_Sprites;
         if (sprites.Length > 0)
         {
             m_Gold_Img.Sprite = sprites[0];
@@ -94,9 +97,9 @@ public sealed partial class UI_Bottom : UIParent
     /// <summary>Spends gold of the mode being played; on a shortfall offers free gold for an ad, or says there is not enough.</summary>
     public bool SubGold(ulong num, string name = "")
     {
-        bool festival = IsFestivalMode();
+        bool festival = Game.IsFestival;
         if (festival ? UserData.SubGold_2(num) : UserData.SubGold(num)) return true;
-        if (Game.instance is { isNewbie: true }) return false;
+        if (Game.Existing is { isNewbie: true }) return false;
         if (GameAdvert.IsLookAD())
             UIManager.OpenUI(UI_Config.UIID.UI_PromptFreeBuy, UI_Config.UIID.UI_None)?.GetComponent<UI_PromptFreeBuy>()?.Init(0);
         else
@@ -119,7 +122,7 @@ public sealed partial class UI_Bottom : UIParent
 
     public void OnClick_BuyTurret_Btn()
     {
-        if (Game.instance is not { } game) return;
+        if (Game.Existing is not { } game) return;
         if (!game.OnIsBuyTurret() || !SubGold(game.buyPrice)) return;
         StatisticData.OnStatistic_BuyTurretLevel_Sum(game.curBuyLevel);
         game.OnBuyTurret(game.curBuyLevel, 0);
@@ -155,11 +158,9 @@ public sealed partial class UI_Bottom : UIParent
 
     private static void AddModeGold(ulong num)
     {
-        if (IsFestivalMode()) UserData.AddGold_2(num);
+        if (Game.IsFestival) UserData.AddGold_2(num);
         else UserData.AddGold(num);
     }
 
-    private static ulong ModeGold() => IsFestivalMode() ? UserData.GetGold_2() : UserData.GetGold();
-
-    private static bool IsFestivalMode() => Game.instance is { } game && game.mode == StaticData.festivalID;
+    private static ulong ModeGold() => Game.IsFestival ? UserData.GetGold_2() : UserData.GetGold();
 }

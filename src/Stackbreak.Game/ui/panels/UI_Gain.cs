@@ -12,9 +12,9 @@ namespace Stackbreak.Game;
 /// </summary>
 public sealed class UI_Gain : UIParent
 {
-    static UI_Gain() => World.Created += _ => instance = null!;
+    private static readonly SingletonSlot<UI_Gain> Slot = new(nameof(instance));
 
-    public static UI_Gain instance = null!;
+    public static UI_Gain instance => Slot.Value;
 
     public GameObject m_BG_Obj = null!;
 
@@ -31,7 +31,7 @@ public sealed class UI_Gain : UIParent
 
     protected override void Awake()
     {
-        instance = this;
+        Slot.Set(this);
         ButtonBinding.Bind(m_Confirm_Btn_Obj, OnClick_Confirm_Btn);
     }
 
@@ -95,7 +95,7 @@ public sealed class UI_Gain : UIParent
     {
         Game game = Game.instance;
         if (type == 8) return TurretOfLevel(num) is { } turret ? UI_Config.LoadSprite(turret.sprite) : null;
-        Sprite[] sprites = type is 0 or 2 && game.mode == StaticData.festivalID ? game.m_Award_Sprites_2 : game.m_Award_Sprites;
+        Sprite[] sprites = type is 0 or 2 && Game.IsFestival ? game.m_Award_Sprites_2 : game.m_Award_Sprites;
         int index = type switch
         {
             2 => 0,

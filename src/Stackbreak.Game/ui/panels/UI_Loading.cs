@@ -71,6 +71,6 @@ public sealed class UI_Loading : UIParent
     {
         UIManager.CloseUI(GameObject);
         UIManager.OpenUI(UI_Config.UIID.UI_Main, UI_Config.UIID.UI_None);
-        Game.instance?.OnGameMode(1);
+        Game.Existing?.OnGameMode(1);
     }
 }

@@ -50,7 +50,7 @@ public sealed partial class UI_Main
     {
         bool wasShown = TimeText(m_SpeedUp_Btn_Obj).ActiveSelf;
         bool remains = CountDown(m_SpeedUp_Btn_Obj, ref shownSpeedUp, UserData.GetSteedUpTime(), UserData.SubSteedUpTime(step));
-        if (Game.instance is not { } game) return;
+        if (Game.Existing is not { } game) return;
         if (remains) game.SetGameSpeed(StaticData.steedUpVar);
         else if (wasShown) game.SetGameSpeed(1f);
     }
@@ -58,13 +58,13 @@ public sealed partial class UI_Main
     private void OnFixedUpdate_DoubleGold(float step)
     {
         bool remains = CountDown(m_DoubleGold_Btn_Obj, ref shownDoubleGold, UserData.GetDoubleGoldTime(), UserData.SubDoubleGoldTime(step));
-        if (Game.instance is { } game) game.doubleGoldVar = remains ? StaticData.doubleGoldVar : 1;
+        if (Game.Existing is { } game) game.doubleGoldVar = remains ? StaticData.doubleGoldVar : 1;
     }
 
     private void OnFixedUpdate_DoubleHarm(float step)
     {
         bool remains = CountDown(m_DoubleHarm_Btn_Obj, ref shownDoubleHarm, UserData.GetDoubleHarmTime(), UserData.SubDoubleHarmTime(step));
-        if (Game.instance is { } game) game.doubleHarmVar = remains ? StaticData.doubleHarmVar : 1;
+        if (Game.Existing is { } game) game.doubleHarmVar = remains ? StaticData.doubleHarmVar : 1;
     }
 
     private void OnFixedUpdate_OnlineAward(float step)

@@ -16,7 +16,7 @@ public sealed partial class UI_Main
     /// </summary>
     public void OnEveryDayFirstGame()
     {
-        if (Game.instance is { isNewbie: true } || !isStart) return;
+        if (Game.Existing is { isNewbie: true } || !isStart) return;
         if (order == 0)
         {
             order = 1;
@@ -65,21 +65,19 @@ public sealed partial class UI_Main
 
     protected override void OnApplicationPause(bool paused)
     {
-        if (Game.instance is { isNewbie: true } || order <= 1) return;
+        if (Game.Existing is { isNewbie: true } || order <= 1) return;
         if (paused) StampLeaveTimes();
-        else if (Game.instance is not { isLookingAD: true }) Open_OffLineUI();
+        else if (Game.Existing is not { isLookingAD: true }) Open_OffLineUI();
     }
 
     protected override void OnApplicationQuit() => StampLeaveTimes();
 
     /// <summary>The leave-time key of the mode being played.</summary>
-    public static string LeaveTimeKey() => IsFestivalMode() ? FestivalLeaveTimeKey : NormalLeaveTimeKey;
+    public static string LeaveTimeKey() => Game.IsFestival ? FestivalLeaveTimeKey : NormalLeaveTimeKey;
 
     private const string NormalLeaveTimeKey = "OffLine";
 
     private static string FestivalLeaveTimeKey => "OffLine_" + StaticData.festivalID;
-
-    private static bool IsFestivalMode() => Game.instance is { } game && game.mode == StaticData.festivalID;
 
     private static void StampLeaveTimes()
     {

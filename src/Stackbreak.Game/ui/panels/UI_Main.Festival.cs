@@ -13,7 +13,7 @@ public sealed partial class UI_Main
             m_Festival_Btn_Obj.SetActive(false);
             return;
         }
-        if (!IsFestivalMode())
+        if (!Game.IsFestival)
         {
             m_Festival_Btn_Obj.SetActive(true);
             isDrawFestival = UserData.GetModeAndLevel() >= StaticData.festivalAwardStage && !UserData.IsDrawFestival();
@@ -36,7 +36,7 @@ public sealed partial class UI_Main
     /// <summary>Hands out the festival turret, which needs a free cell of the grid.</summary>
     public void OnDrawFestivalAward()
     {
-        if (Game.instance is not { } game) return;
+        if (Game.Existing is not { } game) return;
         if (game.m_NoHasTurretItem_List.Count == 0)
         {
             UIManager.OpenUI(UI_Config.UIID.UI_Prompt, UI_Config.UIID.UI_None)?.GetComponent<UI_Prompt>()?.Init(0);
@@ -55,6 +55,6 @@ public sealed partial class UI_Main
         UIManager.OpenUI(UI_Config.UIID.UI_SwitchMode, UI_Config.UIID.UI_None);
         yield return new WaitForSeconds(0.5f);
         m_Festival_Btn_Obj.SetActive(false);
-        Game.instance?.OnGameMode(StaticData.festivalID);
+        Game.Existing?.OnGameMode(StaticData.festivalID);
     }
 }

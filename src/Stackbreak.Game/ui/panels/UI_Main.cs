@@ -11,9 +11,12 @@ namespace Stackbreak.Game;
 /// </summary>
 public sealed partial class UI_Main : UIParent
 {
-    static UI_Main() => World.Created += _ => instance = null!;
+    private static readonly SingletonSlot<UI_Main> Slot = new(nameof(instance));
 
-    public static UI_Main instance = null!;
+    public static UI_Main instance => Slot.Value;
+
+    /// <summary>The main screen, or null before it exists.</summary>
+    public static UI_Main? Existing => Slot.Existing;
 
     // Boost buttons: child 1 holds the remaining time and shows only while the boost runs.
     public GameObject m_SpeedUp_Btn_Obj = null!;
@@ -39,7 +42,7 @@ public sealed partial class UI_Main : UIParent
 
     protected override void Awake()
     {
-        instance = this;
+        Slot.Set(this);
         ButtonBinding.Bind(m_SpeedUp_Btn_Obj, OnClick_Open_SpeedUp_Btn);
         ButtonBinding.Bind(m_AutoMode_Btn_Obj, OnClick_Open_AutoMode_Btn);
         ButtonBinding.Bind(m_DoubleGold_Btn_Obj, OnClick_Open_DoubleGold_Btn);
@@ -61,7 +64,7 @@ public sealed partial class UI_Main : UIParent
 
     public void Init()
     {
-        if (Game.instance is { } game) game.isMain = true;
+        if (Game.Existing is { } game) game.isMain = true;
         OnInit_Festival_Btn();
         StartCoroutine(IOnOpenGameGain());
     }

@@ -11,9 +11,9 @@ namespace Stackbreak.Game;
 /// </summary>
 public sealed class UI_OffLine : UIParent
 {
-    static UI_OffLine() => World.Created += _ => instance = null!;
+    private static readonly SingletonSlot<UI_OffLine> Slot = new(nameof(instance));
 
-    public static UI_OffLine instance = null!;
+    public static UI_OffLine instance => Slot.Value;
 
     public GameObject m_Award_Obj_1 = null!;
     public Image m_GoldAward_Img_1 = null!;
@@ -44,7 +44,7 @@ public sealed class UI_OffLine : UIParent
 
     protected override void Awake()
     {
-        instance = this;
+        Slot.Set(this);
         ButtonBinding.Bind(m_Draw_Btn_Obj, OnClick_Draw_Btn);
         ButtonBinding.Bind(m_Return_Btn_Obj, OnClick_Draw_Btn);
         ButtonBinding.Bind(m_DoubleDraw_Btn_Obj, OnClick_DoubleDraw_Btn);
@@ -57,7 +57,7 @@ public sealed class UI_OffLine : UIParent
         offlineType = _type;
         compoundMaxOffLine = offline_VIP_Var * StaticData.compoundMaxOffLine;
         createGold = UI_Config.GetOfflineGold();
-        bool festival = Game.instance is { } game && game.mode == StaticData.festivalID;
+        bool festival = Game.IsFestival;
         Sprite[] award = festival ? Game.instance.m_Award_Sprites_2 : Game.instance.m_Award_Sprites;
         Sprite[] pile = Game.instance.m_MaxGold_Sprites;
         if (award.Length > 2) m_GoldAward_Img_1.Sprite = award[2];

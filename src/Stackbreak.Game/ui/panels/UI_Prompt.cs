@@ -11,9 +11,9 @@ namespace Stackbreak.Game;
 /// </summary>
 public sealed class UI_Prompt : UIParent
 {
-    static UI_Prompt() => World.Created += _ => instance = null!;
+    private static readonly SingletonSlot<UI_Prompt> Slot = new(nameof(instance));
 
-    public static UI_Prompt instance = null!;
+    public static UI_Prompt instance => Slot.Value;
 
     public Text m_Prompt_Info_Text = null!;
 
@@ -21,7 +21,7 @@ public sealed class UI_Prompt : UIParent
     public float time;
     public bool isStart;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => Slot.Set(this);
 
     public override void OpenPanel()
     {

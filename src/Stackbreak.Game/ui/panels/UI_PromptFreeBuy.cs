@@ -12,9 +12,9 @@ namespace Stackbreak.Game;
 /// </summary>
 public sealed class UI_PromptFreeBuy : UIParent
 {
-    static UI_PromptFreeBuy() => World.Created += _ => instance = null!;
+    private static readonly SingletonSlot<UI_PromptFreeBuy> Slot = new(nameof(instance));
 
-    public static UI_PromptFreeBuy instance = null!;
+    public static UI_PromptFreeBuy instance => Slot.Value;
 
     public GameObject m_Panel_Obj = null!;
     public GameObject m_Dialogue_Obj = null!;
@@ -42,7 +42,7 @@ public sealed class UI_PromptFreeBuy : UIParent
 
     protected override void Awake()
     {
-        instance = this;
+        Slot.Set(this);
         ButtonBinding.Bind(m_Retrun_Btn_Obj, OnClick_Retrun_Btn);
         ButtonBinding.Bind(m_FreeDraw_Btn_Obj, OnClick_FreeDraw_Btn);
     }
@@ -90,7 +90,7 @@ public sealed class UI_PromptFreeBuy : UIParent
     private void OnInitGold()
     {
         ShopData row = ChooseRow(UI_Config.shopConfig.freegold, UserData.GetShop_FreeBuy_Gold);
-        bool festival = IsFestivalMode();
+        bool festival = Game.IsFestival;
         Sprite[] sprites = festival ? Game.instance.m_Award_Sprites_2 : Game.instance.m_Award_Sprites;
         if (sprites.Length > 0) m_AwardImg_Obj.Sprite = sprites[0];
         m_Dialogue_Info_Text.Content = UI_Config.GetTxt(festival ? "txt_prompt_freebuy_info_5" : "txt_prompt_freebuy_info_0");
@@ -141,7 +141,7 @@ public sealed class UI_PromptFreeBuy : UIParent
     {
         m_Panel_Obj.SetActive(true);
         int count = Rng.Range(8, 15);
-        bool festival = IsFestivalMode();
+        bool festival = Game.IsFestival;
         for (int i = 0; i < count; i++)
         {
             Template template = festival
@@ -177,12 +177,10 @@ public sealed class UI_PromptFreeBuy : UIParent
     {
         isCrediting = false;
         if (type == 1) UserData.AddJewel(buyNum);
-        else if (IsFestivalMode()) UserData.AddGold_2(buyNum);
+        else if (Game.IsFestival) UserData.AddGold_2(buyNum);
         else UserData.AddGold(buyNum);
     }
 
     private static ulong FirstAmount(ShopData row) =>
         row.itemNums.Length > 0 && ulong.TryParse(row.itemNums[0], NumberStyles.None, CultureInfo.InvariantCulture, out ulong n) ? n : 0;
-
-    private static bool IsFestivalMode() => Game.instance is { } game && game.mode == StaticData.festivalID;
 }

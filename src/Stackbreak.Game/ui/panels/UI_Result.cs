@@ -8,9 +8,9 @@ namespace Stackbreak.Game;
 /// </summary>
 public sealed class UI_Result : UIParent
 {
-    static UI_Result() => World.Created += _ => instance = null!;
+    private static readonly SingletonSlot<UI_Result> Slot = new(nameof(instance));
 
-    public static UI_Result instance = null!;
+    public static UI_Result instance => Slot.Value;
 
     public GameObject m_Prompt_Info_Text_Obj_0 = null!;
     public GameObject m_Prompt_Info_Text_Obj_1 = null!;
@@ -24,7 +24,7 @@ public sealed class UI_Result : UIParent
 
     private readonly List<KeyValuePair<int, int>> equipDic = [];
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => Slot.Set(this);
 
     public override void OpenPanel()
     {
@@ -70,7 +70,7 @@ public sealed class UI_Result : UIParent
             UserData.SetAwardBox(slot, prize.itemType, prize.num);
             break;
         }
-        if (Game.instance is { } game && UI_Main.instance is { } main)
+        if (Game.Existing is { } game && UI_Main.Existing is { } main)
             game.OnAddAwardBoxAnim(prize.itemType, prize.num, Game.PositionOf(main.m_AwardBox_Btn_Obj));
     }
 

@@ -9,9 +9,9 @@ namespace Stackbreak.Game;
 /// </summary>
 public sealed class UI_SignIn : UIParent
 {
-    static UI_SignIn() => World.Created += _ => instance = null!;
+    private static readonly SingletonSlot<UI_SignIn> Slot = new(nameof(instance));
 
-    public static UI_SignIn instance = null!;
+    public static UI_SignIn instance => Slot.Value;
 
     /// <summary>The seven day rows, in day order.</summary>
     public GameObject m_SignIn_List_Obj = null!;
@@ -30,7 +30,7 @@ public sealed class UI_SignIn : UIParent
 
     protected override void Awake()
     {
-        instance = this;
+        Slot.Set(this);
         ButtonBinding.Bind(m_SignIn_Btn_Obj, OnClick_SignIn_Btn);
         ButtonBinding.Bind(m_Return_Btn_Obj, OnClick_SignIn_Btn);
     }

@@ -19,7 +19,7 @@ public sealed class UI_SwitchMode : UIParent
     {
         m_Mode_Img_Obj_1.SetActive(false);
         m_Mode_Img_Obj_2.SetActive(false);
-        GameObject picture = Game.instance is { } game && game.mode == StaticData.festivalID ? m_Mode_Img_Obj_2 : m_Mode_Img_Obj_1;
+        GameObject picture = Game.IsFestival ? m_Mode_Img_Obj_2 : m_Mode_Img_Obj_1;
         picture.SetActive(true);
         picture.Transform.DoKill();
         picture.Transform.LocalScale = Vector3.Zero;

@@ -11,9 +11,9 @@ namespace Stackbreak.Game;
 /// </summary>
 public sealed partial class UI_Top : UIParent
 {
-    static UI_Top() => World.Created += _ => instance = null!;
+    private static readonly SingletonSlot<UI_Top> Slot = new(nameof(instance));
 
-    public static UI_Top instance = null!;
+    public static UI_Top instance => Slot.Value;
 
     /// <summary>The jewel counter; jewel award flights land here.</summary>
     public GameObject m_Jewel_Obj = null!;
@@ -36,7 +36,7 @@ public sealed partial class UI_Top : UIParent
 
     protected override void Awake()
     {
-        instance = this;
+        Slot.Set(this);
         ButtonBinding.Bind(m_Sound_Btn_Obj, OnClick_Sound_Btn);
         ButtonBinding.Bind(m_SignIn_Btn_Obj, OnClick_SignIn_Btn);
         ButtonBinding.Bind(m_AddJewel_Btn_Obj, OnClick_AddJewel_Btn);
@@ -76,7 +76,7 @@ public sealed partial class UI_Top : UIParent
             if (m_Jewel_Obj.ActiveInHierarchy) WriteJewels();
             return true;
         }
-        if (Game.instance is { isNewbie: true }) return false;
+        if (Game.Existing is { isNewbie: true }) return false;
         if (GameAdvert.IsLookAD())
             UIManager.OpenUI(UI_Config.UIID.UI_PromptFreeBuy, UI_Config.UIID.UI_None)?.GetComponent<UI_PromptFreeBuy>()?.Init(1);
         else
@@ -111,7 +111,7 @@ public sealed partial class UI_Top : UIParent
         float step = Time.DeltaTime;
         OnFixedUpdate_Jewel();
         OnFixedUpdate_AddJewel(step);
-        m_CurLevel_Obj.SetActive(UIManager.Instance?.curUIID == UI_Config.UIID.UI_Main);
+        m_CurLevel_Obj.SetActive(UIManager.Existing?.curUIID == UI_Config.UIID.UI_Main);
     }
 
     private void OnSoundInit()
@@ -124,7 +124,7 @@ public sealed partial class UI_Top : UIParent
 
     private void OnFixedUpdate_Jewel()
     {
-        if (Game.instance is not { isMain: true }) return;
+        if (Game.Existing is not { isMain: true }) return;
         double jewels = CurrentJewels();
         if (jewels != jewelSum) WriteJewels();
     }
@@ -138,6 +138,6 @@ public sealed partial class UI_Top : UIParent
     private static double CurrentJewels() =>
         double.TryParse(UserData.GetJewel(), NumberStyles.Float, CultureInfo.InvariantCulture, out double jewels) ? jewels : 0d;
 
-    private static bool IsTabPanelCurrent() => UIManager.Instance?.curUIID is
+    private static bool IsTabPanelCurrent() => UIManager.Existing?.curUIID is
         UI_Config.UIID.UI_Upgrade or UI_Config.UIID.UI_TurretShop or UI_Config.UIID.UI_Achieve or UI_Config.UIID.UI_Shop;
 }
