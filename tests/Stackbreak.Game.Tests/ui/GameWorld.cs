@@ -15,8 +15,8 @@ internal sealed class GameWorld(HeadlessHost host)
 {
     public static readonly AdvertSettings QuickAds = new() { InitSeconds = 0f, LoadSeconds = 0.1f, FillRate = 1.0, WatchSeconds = 1f };
 
-    /// <summary>How the screen tests start the game; the starting point is the caller's.</summary>
-    public static GameStart Start(AdvertSettings? ads = null, string? analyticsLog = null) => new()
+    // How the screen tests start the game; each starting point below goes on from it.
+    private static GameStart Start(AdvertSettings? ads = null, string? analyticsLog = null) => new()
     {
         FrameTime = 0.02f,
         Seed = 7,
