@@ -1,5 +1,4 @@
 using Stackbreak.Bench.Harness;
-using Stackbreak.Engine;
 using Stackbreak.Engine.Hosting;
 using Stackbreak.Game;
 using Controller = Stackbreak.Game.Game;
@@ -26,9 +25,7 @@ public sealed class BattleBenchmark : IBenchmark
 
     public Measurement Run(BenchmarkSettings settings, TextWriter output)
     {
-        var host = GameHost.Start(new HeadlessHostOptions { Seed = 3 });
-        host.RunUntil(() => Controller.instance is { isMain: true }, 60 * 10);
-        if (UIManager.Instance.curUIID == UI_Config.UIID.UI_SignIn) UIManager.CloseUIByID(UI_Config.UIID.UI_SignIn);
+        var host = new GameStart { Seed = 3 }.InBattle(FirstLevel, [.. Front, .. Storage]);
         SetUp(host);
 
         int levelBefore = UserData.GetRecentLevel();
@@ -44,16 +41,12 @@ public sealed class BattleBenchmark : IBenchmark
         return measurement;
     }
 
+    // The boosts and the attack upgrade of a player this far on; they are read as the battle runs.
     private static void SetUp(HeadlessHost host)
     {
-        for (int i = 0; i < UI_Config.compoundLevelConfig.maxLevel - 1; i++) UserData.SetTurretCompoundLevel();
-        UserData.SetRecentLevel(FirstLevel);
         UserData.SetTurretAttackLevel(50);
         UserData.SetSteedUpTime(StaticData.steedUpMaxTime);
         UserData.SetAutomaticMode(StaticData.autoModeMaxTime);
-        for (int id = 0; id < Front.Length; id++) UserData.SetTurretCompound_Item(id, Front[id]);
-        for (int id = 0; id < Storage.Length; id++) UserData.SetTurretCompound_Item(Front.Length + id, Storage[id]);
-        Controller.instance.OnGameMode(1);
-        host.RunSeconds(2);
+        host.RunSeconds(1);
     }
 }

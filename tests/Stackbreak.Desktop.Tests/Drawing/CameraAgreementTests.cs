@@ -77,8 +77,7 @@ public sealed class CameraAgreementTests
 
     private static Camera MakeCamera(Vector3 position, Vector3 angles, float fieldOfView)
     {
-        _ = new World();
-        var gameObject = new GameObject("Camera");
+        var gameObject = new GameObject(new World(), "Camera");
         gameObject.Transform.Position = position;
         gameObject.Transform.EulerAngles = angles;
         var camera = gameObject.AddComponent<Camera>();

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Stackbreak.Desktop.Launch;
 using Stackbreak.Desktop.Platform;
-using Stackbreak.Desktop.Tests.Persistence;
 using Stackbreak.Engine;
 using Stackbreak.Engine.Persistence;
 using Stackbreak.Engine.UI;

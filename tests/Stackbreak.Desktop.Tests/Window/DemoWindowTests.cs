@@ -12,7 +12,7 @@ namespace Stackbreak.Desktop.Tests.Window;
 public sealed class DemoWindowTests(ITestOutputHelper output) : IDisposable
 {
     private const int Frames = 30;
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "stackbreak-window-" + Guid.NewGuid().ToString("N"));
+    private readonly TemporaryFolder folder = new();
 
     [XvfbFact]
     public void TheDemoIsDrawnWhereTheSceneSaysInTheDefaultWindow()
@@ -36,16 +36,13 @@ public sealed class DemoWindowTests(ITestOutputHelper output) : IDisposable
         DemoPicture.Check(shot, letterbox, Frames);
     }
 
-    public void Dispose()
-    {
-        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
-    }
+    public void Dispose() => folder.Dispose();
 
     private (PngImage Shot, Letterbox Letterbox) Shoot(string name, int width, int height)
     {
-        string path = Path.Combine(folder, name);
+        string path = folder.File(name);
         var run = XvfbRun.InVirtualDisplay("--scene", "demo", "--frames", $"{Frames}", "--screenshot", path,
-            "--size", $"{width}x{height}", "--data-dir", Path.Combine(folder, "saves"));
+            "--size", $"{width}x{height}", "--data-dir", folder.File("saves"));
         output.WriteLine(run.Errors);
         Assert.Equal(0, run.ExitCode);
         output.WriteLine($"screenshot kept at {ScreenshotArtifacts.Keep(path)}");

@@ -9,7 +9,7 @@ namespace Stackbreak.Desktop.Tests.Window;
 [Collection(WindowCollection.Name)]
 public sealed class MouseWindowTests(ITestOutputHelper output) : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "stackbreak-mouse-" + Guid.NewGuid().ToString("N"));
+    private readonly TemporaryFolder folder = new();
 
     [XdotoolFact]
     public void TwoClicksOnTheButtonAreTwoTaps()
@@ -21,15 +21,12 @@ public sealed class MouseWindowTests(ITestOutputHelper output) : IDisposable
         string miss = $"xdotool mousemove --window \"$1\" {(int)offButton.X} {(int)offButton.Y} mousedown 1 sleep 0.2 mouseup 1 sleep 0.3";
 
         var run = XvfbRun.InVirtualDisplayWith($"sleep 0.5; {click}; {miss}; {click}",
-            "--scene", "demo", "--frames", "300", "--data-dir", folder);
+            "--scene", "demo", "--frames", "300", "--data-dir", folder.Path);
         output.WriteLine(run.Errors);
 
         Assert.Equal(0, run.ExitCode);
-        Assert.Equal(2, new FileSettingsStore(folder).GetInt(DemoTapCounter.TapsKey));
+        Assert.Equal(2, new FileSettingsStore(folder.Path).GetInt(DemoTapCounter.TapsKey));
     }
 
-    public void Dispose()
-    {
-        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
-    }
+    public void Dispose() => folder.Dispose();
 }

@@ -8,15 +8,15 @@ namespace Stackbreak.Desktop.Tests.Window;
 public sealed class ResizeWindowTests(ITestOutputHelper output) : IDisposable
 {
     private const int Frames = 150;
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "stackbreak-resize-" + Guid.NewGuid().ToString("N"));
+    private readonly TemporaryFolder folder = new();
 
     [XdotoolFact]
     public void AfterAResizeTheCanvasSitsBetweenBarsInTheNewShape()
     {
-        string path = Path.Combine(folder, "demo-resized.png");
+        string path = folder.File("demo-resized.png");
 
         var run = XvfbRun.InVirtualDisplayWith("sleep 0.3; xdotool windowsize \"$1\" 800 700",
-            "--scene", "demo", "--frames", $"{Frames}", "--screenshot", path, "--data-dir", Path.Combine(folder, "saves"));
+            "--scene", "demo", "--frames", $"{Frames}", "--screenshot", path, "--data-dir", folder.File("saves"));
         output.WriteLine(run.Errors);
 
         Assert.Equal(0, run.ExitCode);
@@ -29,8 +29,5 @@ public sealed class ResizeWindowTests(ITestOutputHelper output) : IDisposable
         DemoPicture.Check(shot, letterbox, Frames);
     }
 
-    public void Dispose()
-    {
-        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
-    }
+    public void Dispose() => folder.Dispose();
 }

@@ -7,16 +7,16 @@ namespace Stackbreak.Desktop.Tests.Window;
 [Collection(WindowCollection.Name)]
 public sealed class SavedProfileWindowTests(ITestOutputHelper output) : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "stackbreak-saves-" + Guid.NewGuid().ToString("N"));
+    private readonly TemporaryFolder folder = new();
 
     [XvfbFact]
     public void TheGameSavesItsProfileWhenItQuits()
     {
-        var run = XvfbRun.InVirtualDisplay("--scene", "game", "--frames", "30", "--data-dir", folder);
+        var run = XvfbRun.InVirtualDisplay("--scene", "game", "--frames", "30", "--data-dir", folder.Path);
         output.WriteLine(run.Errors);
 
         Assert.Equal(0, run.ExitCode);
-        var saved = new FileSettingsStore(folder);
+        var saved = new FileSettingsStore(folder.Path);
         Assert.Equal(SettingsSource.File, saved.LoadedFrom);
         Assert.NotEmpty(saved.Values);
         if (!OperatingSystem.IsWindows()) Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(saved.FilePath));
@@ -25,20 +25,20 @@ public sealed class SavedProfileWindowTests(ITestOutputHelper output) : IDisposa
     [XvfbFact]
     public void TheAnalyticsEventsAreLoggedNextToTheSaves()
     {
-        var run = XvfbRun.InVirtualDisplay("--scene", "game", "--frames", "10", "--data-dir", folder);
+        var run = XvfbRun.InVirtualDisplay("--scene", "game", "--frames", "10", "--data-dir", folder.Path);
         output.WriteLine(run.Errors);
 
         Assert.Equal(0, run.ExitCode);
-        Assert.Contains("\"event\":\"FirstEvent\"", File.ReadAllText(Path.Combine(folder, "analytics.jsonl")), StringComparison.Ordinal);
+        Assert.Contains("\"event\":\"FirstEvent\"", File.ReadAllText(folder.File("analytics.jsonl")), StringComparison.Ordinal);
     }
 
     [XvfbFact]
     public void ADamagedSaveFileIsReportedOnceAndTheGameRunsOn()
     {
-        Directory.CreateDirectory(folder);
-        File.WriteAllText(Path.Combine(folder, FileSettingsStore.FileName), "not a save file");
+        folder.Create();
+        File.WriteAllText(folder.File(FileSettingsStore.FileName), "not a save file");
 
-        var run = XvfbRun.InVirtualDisplay("--scene", "demo", "--frames", "5", "--data-dir", folder);
+        var run = XvfbRun.InVirtualDisplay("--scene", "demo", "--frames", "5", "--data-dir", folder.Path);
         output.WriteLine(run.Errors);
 
         Assert.Equal(0, run.ExitCode);
@@ -46,8 +46,5 @@ public sealed class SavedProfileWindowTests(ITestOutputHelper output) : IDisposa
         Assert.Contains("damaged", run.Errors, StringComparison.Ordinal);
     }
 
-    public void Dispose()
-    {
-        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
-    }
+    public void Dispose() => folder.Dispose();
 }

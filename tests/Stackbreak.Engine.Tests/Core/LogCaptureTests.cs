@@ -1,5 +1,6 @@
 namespace Stackbreak.Engine.Tests.Core;
 
+[Collection("World")]
 public sealed class LogCaptureTests
 {
     [Fact]

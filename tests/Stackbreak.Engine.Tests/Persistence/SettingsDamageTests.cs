@@ -4,6 +4,8 @@ using Stackbreak.Engine.Services;
 
 namespace Stackbreak.Engine.Tests.Persistence;
 
+// Reads the static log, which other tests write.
+[Collection("World")]
 public sealed class SettingsDamageTests
 {
     public enum Damage

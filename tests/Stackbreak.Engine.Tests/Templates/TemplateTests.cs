@@ -80,10 +80,11 @@ public sealed class TemplateTests
         Engine.Sprites.Register("Icon/Gold", new Engine.UI.Sprite("Gold", 64f, 64f, []));
         Assert.NotNull(Engine.Templates.Get("Turret/Turret_3"));
 
-        _ = new HeadlessHost();
+        var next = new HeadlessHost();
 
         Assert.Null(Engine.Templates.Get("Turret/Turret_3"));
         Assert.Null(Engine.Sprites.Get("Icon/Gold"));
+        Assert.Equal(0, next.World.Templates.Count);
         Assert.Equal(1, host.World.Templates.Count);
     }
 

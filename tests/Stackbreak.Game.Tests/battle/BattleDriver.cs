@@ -6,8 +6,8 @@ using Stackbreak.Engine.Rendering;
 namespace Stackbreak.Game.Tests.Battle;
 
 /// <summary>
-/// The whole game in the headless host, brought to the battle: the main screen open and the
-/// first level being played. It plays the pointer on grid cells by their screen points and
+/// The whole game in the headless host, brought to the battle: the main screen in front and
+/// the first level being played. It plays the pointer on grid cells by their screen points and
 /// reads the grid the way the game saves it.
 /// </summary>
 internal sealed class BattleDriver
@@ -18,18 +18,8 @@ internal sealed class BattleDriver
 
     public static Game Game => Game.instance;
 
-    /// <summary>A fresh profile, started and played until its first level runs.</summary>
-    public static BattleDriver Start(int seed = 1)
-    {
-        Log.ClearRecent();
-        var driver = new BattleDriver(GameHost.Start(new HeadlessHostOptions { Seed = seed, ClockStart = new DateTime(2026, 3, 2, 10, 0, 0, DateTimeKind.Local) }));
-        Assert.True(driver.Host.RunUntil(() => Game.instance is { isMain: true, isPlay: true }, 60 * 10), "the first level never started");
-        // The day's first start offers the sign-in; the player closes it and plays.
-        if (driver.Host.RunUntil(() => UIManager.Instance.curUIID == UI_Config.UIID.UI_SignIn, 60)) UIManager.CloseUIByID(UI_Config.UIID.UI_SignIn);
-        driver.Host.RunFrames(1);
-        Assert.Equal(UI_Config.UIID.UI_Main, UIManager.Instance.curUIID);
-        return driver;
-    }
+    /// <summary>A fresh profile, started and played until its first level runs with the main screen in front.</summary>
+    public static BattleDriver Start(int seed = 1) => new(new GameStart { Seed = seed }.Playing());
 
     public static Compound_Item Cell(int id) => GameTra.instance.m_Turret_Tra.GetChild(id).GameObject.GetComponent<Compound_Item>()!;
 

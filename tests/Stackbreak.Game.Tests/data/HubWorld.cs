@@ -13,8 +13,6 @@ internal sealed class HubWorld
     /// <summary>The game's own tables and language files, as copied next to the tests.</summary>
     public static readonly string GameResources = Path.Combine(AppContext.BaseDirectory, "Resources");
 
-    public static readonly DateTime Monday = new(2026, 1, 5, 9, 0, 0, DateTimeKind.Local);
-
     public HubWorld(
         DateTime? now = null,
         SystemLanguage language = SystemLanguage.English,
@@ -28,7 +26,7 @@ internal sealed class HubWorld
             FrameTime = 0.02f,
             Seed = 7,
             Settings = Store,
-            ClockStart = now ?? Monday,
+            ClockStart = now ?? TestDates.Monday,
             Language = language,
             ResourceRoot = resourceRoot ?? GameResources,
         });

@@ -6,9 +6,10 @@ namespace Stackbreak.Game.Tests;
 /// </summary>
 internal sealed class ResourceFolder : IDisposable
 {
+    private readonly TemporaryFolder folder = new();
+
     public ResourceFolder()
     {
-        Root = Path.Combine(Path.GetTempPath(), "stackbreak-resources-" + Guid.NewGuid().ToString("N"));
         foreach (string file in Directory.EnumerateFiles(HubWorld.GameResources, "*", SearchOption.AllDirectories))
         {
             string copy = Path.Combine(Root, Path.GetRelativePath(HubWorld.GameResources, file));
@@ -17,7 +18,7 @@ internal sealed class ResourceFolder : IDisposable
         }
     }
 
-    public string Root { get; }
+    public string Root => folder.Path;
 
     public void Write(string relativePath, string text)
     {
@@ -28,5 +29,5 @@ internal sealed class ResourceFolder : IDisposable
 
     public void Delete(string relativePath) => File.Delete(Path.Combine(Root, relativePath));
 
-    public void Dispose() => Directory.Delete(Root, recursive: true);
+    public void Dispose() => folder.Dispose();
 }

@@ -112,8 +112,9 @@ public sealed class StartupTests : IDisposable
         HubWorld.Started(resourceRoot: resources.Root);
         Assert.True(UI_Config.IsLoadedDone());
 
-        _ = new World();
+        var next = new World();
 
+        Assert.Same(next, World.Current);
         Assert.Null(UI_Config.Existing);
         Assert.False(UI_Config.IsLoadedDone());
         Assert.Empty(UI_Config.taskList);

@@ -87,7 +87,6 @@ public sealed class TableLoadingTests : IDisposable
     [Fact]
     public void Lookups_return_the_first_record_in_file_order_or_nothing()
     {
-        new HubWorld();
         var first = new TurretData { id = 3, name = "first" };
         var second = new TurretData { id = 3, name = "second" };
         UI_Config.turretConfig = new TurretConfig { turrets = [new TurretData { id = 1 }, first, second] };

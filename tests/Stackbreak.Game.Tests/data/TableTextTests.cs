@@ -1,10 +1,9 @@
 namespace Stackbreak.Game.Tests;
 
+// Bad numbers are reported on the static log.
 [Collection("World")]
 public sealed class TableTextTests
 {
-    public TableTextTests() => _ = new HubWorld();
-
     [Theory]
     [InlineData("3/5/8", 0, "3")]
     [InlineData("3/5/8", 2, "8")]

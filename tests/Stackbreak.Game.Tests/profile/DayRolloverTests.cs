@@ -3,7 +3,7 @@ namespace Stackbreak.Game.Tests;
 [Collection("World")]
 public sealed class DayRolloverTests
 {
-    private static readonly DateTime Tuesday = HubWorld.Monday.AddDays(1);
+    private static readonly DateTime Tuesday = TestDates.Monday.AddDays(1);
 
     // Today's daily state as a player would have left it: signed in, spun, online awards and
     // tasks drawn, free shop rows used, an achievement half done.
@@ -49,7 +49,7 @@ public sealed class DayRolloverTests
         PlayTheDay();
         var before = new Dictionary<string, Stackbreak.Engine.Services.SettingValue>(world.Store.Values);
 
-        world.Restart(HubWorld.Monday.AddHours(14));
+        world.Restart(TestDates.Monday.AddHours(14));
 
         Assert.Equal(before, world.Store.Values);
     }
@@ -126,7 +126,7 @@ public sealed class DayRolloverTests
         UserData.SetDoubleHarmTime(1800f);
         UserData.SetTodayTime("OffLine");
 
-        world.Restart(HubWorld.Monday.AddMinutes(10));
+        world.Restart(TestDates.Monday.AddMinutes(10));
 
         Assert.Equal(1200f, UserData.GetDoubleHarmTime());
     }
@@ -154,11 +154,12 @@ public sealed class DayRolloverTests
     [InlineData(5f, 5f, 0f, false)]
     public void SubSteedUpTime_never_goes_below_zero(float left, float sub, float stored, bool stillRunning)
     {
-        new HubWorld();
+        var world = new HubWorld();
         UserData.SetSteedUpTime(left);
 
         Assert.Equal(stillRunning, UserData.SubSteedUpTime(sub));
         Assert.Equal(stored, UserData.GetSteedUpTime());
+        Assert.Equal(stored, world.Store.GetFloat("SteedUpTime"));
     }
 
     [Fact]

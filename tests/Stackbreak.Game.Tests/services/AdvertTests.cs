@@ -43,7 +43,7 @@ public sealed class AdvertTests
     [Fact]
     public void Failed_loads_are_retried_after_two_four_and_eight_seconds_and_a_success_starts_over_at_two()
     {
-        var game = new GameWorld(ads: InstantLoads);
+        var game = GameWorld.Launched(ads: InstantLoads);
         game.Ads.FailNextLoads(3);
         var failures = new List<double>();
         double? loaded = null;
@@ -78,7 +78,7 @@ public sealed class AdvertTests
     [Fact]
     public void The_retry_delay_stops_growing_at_sixty_four_seconds()
     {
-        var game = new GameWorld(ads: InstantLoads);
+        var game = GameWorld.Launched(ads: InstantLoads);
         game.Ads.FailNextLoads(8);
         game.RunSeconds(2 + 4 + 8 + 16 + 32 + 64 + 1);
         Assert.Equal(7, GameAdvert.instance.loadSum_Reward);
@@ -91,7 +91,7 @@ public sealed class AdvertTests
     [Fact]
     public void The_service_is_started_with_the_key_from_the_settings()
     {
-        var game = new GameWorld(ads: GameWorld.QuickAds with { SdkKey = "local-sdk-key" });
+        var game = GameWorld.Launched(ads: GameWorld.QuickAds with { SdkKey = "local-sdk-key" });
         game.RunFrames(2);
         Assert.True(game.Ads.HasSdkKey);
         Assert.True(game.Host.RunUntil(GameAdvert.IsLookAD, 60));

@@ -42,42 +42,35 @@ public sealed class AnalyticsTests
     [Fact]
     public void The_log_file_gets_one_json_line_per_report_and_never_the_developer_key()
     {
-        string folder = Directory.CreateTempSubdirectory("stackbreak-analytics-").FullName;
-        string path = Path.Combine(folder, "analytics.jsonl");
-        try
-        {
-            var game = new GameWorld(analyticsLog: path);
-            game.RunToMain();
-            StatisticData.OnStatistic_OnClick_Button("MainAddJewel");
-            string[] lines = File.ReadAllLines(path);
+        using var folder = new TemporaryFolder().Create();
+        string path = folder.File("analytics.jsonl");
+        var game = GameWorld.Launched(analyticsLog: path);
+        game.RunToMain();
+        StatisticData.OnStatistic_OnClick_Button("MainAddJewel");
+        string[] lines = File.ReadAllLines(path);
 
-            Assert.Equal(game.Analytics.Product.Count + game.Analytics.Attribution.Count, lines.Length);
-            using JsonDocument product = JsonDocument.Parse(lines[^2]);
-            Assert.Equal("product", product.RootElement.GetProperty("sink").GetString());
-            Assert.Equal("OnClick", product.RootElement.GetProperty("event").GetString());
-            Assert.Equal("Button", product.RootElement.GetProperty("parameter").GetString());
-            Assert.Equal("MainAddJewel", product.RootElement.GetProperty("value").GetString());
-            using JsonDocument attribution = JsonDocument.Parse(lines[^1]);
-            Assert.Equal("attribution", attribution.RootElement.GetProperty("sink").GetString());
-            Assert.Equal("MainAddJewel", attribution.RootElement.GetProperty("values").GetProperty("Button").GetString());
-            using JsonDocument first = JsonDocument.Parse(lines[0]);
-            Assert.Equal(1, first.RootElement.GetProperty("value").GetInt32());
+        Assert.Equal(game.Analytics.Product.Count + game.Analytics.Attribution.Count, lines.Length);
+        using JsonDocument product = JsonDocument.Parse(lines[^2]);
+        Assert.Equal("product", product.RootElement.GetProperty("sink").GetString());
+        Assert.Equal("OnClick", product.RootElement.GetProperty("event").GetString());
+        Assert.Equal("Button", product.RootElement.GetProperty("parameter").GetString());
+        Assert.Equal("MainAddJewel", product.RootElement.GetProperty("value").GetString());
+        using JsonDocument attribution = JsonDocument.Parse(lines[^1]);
+        Assert.Equal("attribution", attribution.RootElement.GetProperty("sink").GetString());
+        Assert.Equal("MainAddJewel", attribution.RootElement.GetProperty("values").GetProperty("Button").GetString());
+        using JsonDocument first = JsonDocument.Parse(lines[0]);
+        Assert.Equal(1, first.RootElement.GetProperty("value").GetInt32());
 
-            string all = File.ReadAllText(path);
-            Assert.DoesNotContain("test-developer-key", all);
-            Assert.True(StatisticData.instance.Attribution.IsConfigured);
-            Assert.True(StatisticData.instance.Attribution.IsStarted);
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        string all = File.ReadAllText(path);
+        Assert.DoesNotContain("test-developer-key", all);
+        Assert.True(StatisticData.instance.Attribution.IsConfigured);
+        Assert.True(StatisticData.instance.Attribution.IsStarted);
     }
 
     [Fact]
     public void A_log_file_that_cannot_be_written_leaves_the_events_in_memory()
     {
-        var game = new GameWorld(analyticsLog: "/proc/stackbreak-no-such-folder/analytics.jsonl");
+        var game = GameWorld.Launched(analyticsLog: "/proc/stackbreak-no-such-folder/analytics.jsonl");
         game.RunToMain();
         StatisticData.OnStatistic_OnClick_Rate(4);
         Assert.Contains(game.Analytics.Product, e => e.Text == "Rate_4");

@@ -14,7 +14,7 @@ public sealed class ServiceSettingsTests
     [Fact]
     public void The_settings_a_game_is_built_with_reach_its_services_and_only_them()
     {
-        HeadlessHost quick = GameHost.Start(new HeadlessHostOptions { FrameTime = 0.02f }, Quick);
+        HeadlessHost quick = new GameStart { FrameTime = 0.02f, Ads = Quick.Advert, Analytics = Quick.Statistic }.Launched();
         quick.RunSeconds(1);
 
         Assert.Same(Quick.Advert, GameAdvert.instance.settings);
@@ -23,7 +23,7 @@ public sealed class ServiceSettingsTests
 
         // The next game is built with nothing given: it starts from the defaults, whatever the
         // game before it was given.
-        HeadlessHost plain = GameHost.Start(new HeadlessHostOptions { FrameTime = 0.02f });
+        HeadlessHost plain = new GameStart { FrameTime = 0.02f }.Launched();
         plain.RunSeconds(1);
 
         Assert.Equal(new AdvertSettings(), GameAdvert.instance.settings);

@@ -31,7 +31,8 @@ internal sealed class WholeGameMonkey
     {
         this.seed = seed;
         random = new Random(seed);
-        Host = GameHost.Start(new HeadlessHostOptions { Seed = seed, ClockStart = GameWorld.Monday, FrameTime = frameTime });
+        Host = new GameStart { Seed = seed, FrameTime = frameTime }.InFirstLevel();
+        Watch();
     }
 
     public HeadlessHost Host { get; private set; }
@@ -52,10 +53,9 @@ internal sealed class WholeGameMonkey
 
     private LocalRewardedAds Ads => (LocalRewardedAds)GameAdvert.instance.sdk!;
 
-    /// <summary>Lets loading finish: the main screen is open and the first level plays.</summary>
-    public void Load()
+    /// <summary>Starts counting on a game whose first level plays: the ads it is paid for and the gold it holds.</summary>
+    private void Watch()
     {
-        Assert.True(Host.RunUntil(() => Game.instance is { isMain: true, isPlay: true }, 60 * 10), "the first level never started");
         Ads.RewardReceived += () => AdsRewarded++;
         gold = UserData.GetGold();
         gold2 = UserData.GetGold_2();
@@ -81,8 +81,8 @@ internal sealed class WholeGameMonkey
         for (int id = 0; id < saved.Length; id++) saved[id] = UserData.GetTurretCompound_Item(id);
         Host.Quit();
         DateTime back = Host.Clock.Now + TimeSpan.FromHours(1);
-        Host = GameHost.Start(new HeadlessHostOptions { Seed = seed, ClockStart = back, Settings = Host.Settings });
-        Load();
+        Host = new GameStart { Seed = seed, ClockStart = back, Profile = Host.Settings }.InFirstLevel();
+        Watch();
         Host.RunSeconds(1);
         foreach (string line in log.Lines)
             Assert.False(line.StartsWith("[error]", StringComparison.Ordinal), line);

@@ -15,7 +15,6 @@ public sealed class WholeGameMonkeyTests(ITestOutputHelper output)
     {
         using LogCapture log = Log.Capture();
         var monkey = new WholeGameMonkey(seed, 1f / framesPerSecond);
-        monkey.Load();
         if (hoarded) monkey.HoardGold();
 
         monkey.Play(4000, log);

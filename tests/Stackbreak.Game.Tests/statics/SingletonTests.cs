@@ -31,7 +31,7 @@ public sealed class SingletonTests
     [MemberData(nameof(Singletons))]
     public void Once_the_scene_is_built_a_singleton_is_the_component_of_that_world(string name)
     {
-        World world = GameHost.Start().World;
+        World world = new GameStart().Launched().World;
 
         var component = Assert.IsAssignableFrom<Component>(Property(name).GetValue(null));
 
@@ -41,11 +41,12 @@ public sealed class SingletonTests
     [Fact]
     public void The_battle_controller_is_there_to_be_asked_for_only_once_it_exists()
     {
-        _ = new World();
+        var empty = new World();
+        Assert.Empty(empty.Roots);
         Assert.Null(Game.Existing);
         Assert.False(Game.IsFestival);
 
-        GameHost.Start();
+        new GameStart().Launched();
 
         Assert.Same(Game.instance, Game.Existing);
     }

@@ -56,7 +56,6 @@ public sealed class StaticResetTests
     {
         using LogCapture log = Log.Capture();
         var monkey = new WholeGameMonkey(seed: 17);
-        monkey.Load();
         monkey.HoardGold();
         monkey.Play(1500, log);
         monkey.QuitAndComeBack(log);

@@ -31,7 +31,7 @@ public sealed class DailyChainTests
     [InlineData(30, false, false, true)]
     public void A_returning_player_is_offered_the_time_away_then_the_sign_in(int secondsAway, bool signedToday, bool offline, bool signIn)
     {
-        var game = GameWorld.Started(GameWorld.ReturningProfile(TimeSpan.FromSeconds(secondsAway), signedToday));
+        var game = GameWorld.Returning(TimeSpan.FromSeconds(secondsAway), signedToday);
         game.RunSeconds(0.6);
         Assert.Equal(offline, GameWorld.IsOpen(UI_Config.UIID.UI_OffLine));
         if (offline)

@@ -7,37 +7,24 @@ using Stackbreak.Engine.UI;
 namespace Stackbreak.Game.Tests;
 
 /// <summary>
-/// The whole game in a headless world: the real scene and tables, an in-memory profile, a
-/// clock that moves only when told, a seeded random source and a quick, always-filled ad
-/// service that tests drive directly. One frame is one fixed step (0.02 s).
+/// The whole game as the screen tests play it: one fixed step (0.02 s) per frame, seed 7, a
+/// quick, always-filled ad service that tests drive directly and analytics with test keys. It
+/// taps widgets by their path under the canvas and reads the panels.
 /// </summary>
-internal sealed class GameWorld
+internal sealed class GameWorld(HeadlessHost host)
 {
-    public static readonly DateTime Monday = new(2026, 1, 5, 9, 0, 0, DateTimeKind.Local);
-
     public static readonly AdvertSettings QuickAds = new() { InitSeconds = 0f, LoadSeconds = 0.1f, FillRate = 1.0, WatchSeconds = 1f };
 
-    public GameWorld(MemorySettingsStore? store = null, DateTime? now = null, AdvertSettings? ads = null,
-        SystemLanguage language = SystemLanguage.English, string? analyticsLog = null)
+    // How the screen tests start the game; each starting point below goes on from it.
+    private static GameStart Start(AdvertSettings? ads = null, string? analyticsLog = null) => new()
     {
-        Store = store ?? new MemorySettingsStore();
-        Host = new HeadlessHost(new HeadlessHostOptions
-        {
-            FrameTime = 0.02f,
-            Seed = 7,
-            Settings = Store,
-            ClockStart = now ?? Monday,
-            Language = language,
-        });
-        GameScene.Build(Host.World, new ServiceSettings
-        {
-            Advert = ads ?? QuickAds,
-            Statistic = new StatisticSettings { AppKey = "test-developer-key", AppId = "test.app", LogPath = analyticsLog },
-        });
-    }
+        FrameTime = 0.02f,
+        Seed = 7,
+        Ads = ads ?? QuickAds,
+        Analytics = new StatisticSettings { AppKey = "test-developer-key", AppId = "test.app", LogPath = analyticsLog },
+    };
 
-    public HeadlessHost Host { get; }
-    public MemorySettingsStore Store { get; }
+    public HeadlessHost Host { get; } = host;
     public FakeClock Clock => Host.Clock;
 
     public LocalRewardedAds Ads => (LocalRewardedAds)GameAdvert.instance.sdk!;
@@ -46,43 +33,21 @@ internal sealed class GameWorld
 
     public UI_Config.UIID Current => UIManager.Instance.curUIID;
 
+    /// <summary>The scene built, not a frame stepped.</summary>
+    public static GameWorld Launched(AdvertSettings? ads = null, string? analyticsLog = null) => new(Start(ads, analyticsLog).Launched());
+
     /// <summary>A started game: loading done, the main screen open and its daily chain begun.</summary>
-    public static GameWorld Started(MemorySettingsStore? store = null, DateTime? now = null, AdvertSettings? ads = null)
-    {
-        var game = new GameWorld(store, now, ads);
-        game.RunToMain();
-        return game;
-    }
+    public static GameWorld Started(ISettingsStore? store = null, DateTime? now = null, AdvertSettings? ads = null) =>
+        new((Start(ads) with { Profile = store, ClockStart = now ?? TestDates.Monday }).AtMainScreen());
 
     /// <summary>A player who signed in today and was away only a moment: the daily chain ends with no panel open.</summary>
-    public static GameWorld Settled(AdvertSettings? ads = null)
-    {
-        var game = Started(ReturningProfile(TimeSpan.FromSeconds(5)), ads: ads);
-        game.RunSeconds(0.6);
-        Assert.Equal(3, UI_Main.instance.order);
-        return game;
-    }
+    public static GameWorld Settled(AdvertSettings? ads = null) => new(Start(ads).Settled());
 
-    /// <summary>A profile that has played before, left the game <paramref name="away"/> ago and signed in today.</summary>
-    public static MemorySettingsStore ReturningProfile(TimeSpan away, bool signedToday = true)
-    {
-        var store = new MemorySettingsStore();
-        var seed = new GameWorld(store);
-        seed.RunToMain();
-        seed.RunSeconds(1);
-        if (UIManager.GetUi(UI_Config.UIID.UI_SignIn)!.ActiveSelf) seed.Tap("UI_SignIn/m_Frame_Obj/m_SignIn_Btn_Obj");
-        seed.RunSeconds(1);
-        UserData.SetIsSign(signedToday ? 1 : 0);
-        Prefs.SetString("time_OffLine", (Monday - away).ToString("yyyy-MM-dd-HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture));
-        Prefs.SetString("time_OffLine_2", (Monday - away).ToString("yyyy-MM-dd-HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture));
-        return store;
-    }
+    /// <summary>A player who has played before and left the game <paramref name="away"/> ago, started up to the main screen.</summary>
+    public static GameWorld Returning(TimeSpan away, bool signedToday = true) => new(Start().Returning(away, signedToday).AtMainScreen());
 
     /// <summary>Steps until the loading screen has handed over to the main screen.</summary>
-    public void RunToMain()
-    {
-        Assert.True(Host.RunUntil(() => IsOpen(UI_Config.UIID.UI_Main), 400), "the main screen did not open");
-    }
+    public void RunToMain() => GameStart.RunToMainScreen(Host);
 
     public void RunSeconds(double seconds) => Host.RunSeconds(seconds);
 

@@ -9,7 +9,7 @@ public sealed class NoticeTests
     [Fact]
     public void The_loading_bar_fills_in_two_seconds_then_the_main_screen_opens_in_the_normal_mode()
     {
-        var game = new GameWorld();
+        var game = GameWorld.Launched();
         Assert.True(game.Host.RunUntil(() => GameWorld.IsOpen(UI_Config.UIID.UI_Loading), 5));
         UI_Loading loading = GameWorld.Panel<UI_Loading>(UI_Config.UIID.UI_Loading);
         int opened = game.Host.FrameCount;

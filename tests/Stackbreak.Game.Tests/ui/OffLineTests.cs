@@ -9,7 +9,7 @@ public sealed class OffLineTests
 
     private static GameWorld AwayFor(TimeSpan away)
     {
-        var game = GameWorld.Started(GameWorld.ReturningProfile(away));
+        var game = GameWorld.Returning(away);
         game.RunSeconds(0.6);
         Assert.True(GameWorld.IsOpen(UI_Config.UIID.UI_OffLine));
         return game;
@@ -99,7 +99,7 @@ public sealed class OffLineTests
     [Fact]
     public void Pausing_and_resuming_while_the_offer_waits_adds_each_absence_once_and_pays_the_whole_once()
     {
-        var game = GameWorld.Started(GameWorld.ReturningProfile(TimeSpan.FromSeconds(5)));
+        var game = GameWorld.Returning(TimeSpan.FromSeconds(5));
         game.RunSeconds(0.6);
         game.Host.Pause();
         game.Clock.Advance(TimeSpan.FromSeconds(100));

@@ -6,7 +6,7 @@ public sealed class SceneStartTests
     [Fact]
     public void A_fresh_start_loads_opens_the_main_screen_with_its_bars_and_offers_the_sign_in()
     {
-        var game = new GameWorld();
+        var game = GameWorld.Launched();
         game.RunFrames(3);
         Assert.True(GameWorld.IsOpen(UI_Config.UIID.UI_Loading));
         Assert.False(GameWorld.IsOpen(UI_Config.UIID.UI_Main));

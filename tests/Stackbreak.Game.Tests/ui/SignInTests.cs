@@ -93,7 +93,7 @@ public sealed class SignInTests
 
         first.Host.Quit();
 
-        var next = GameWorld.Started(store, GameWorld.Monday.AddDays(1));
+        var next = GameWorld.Started(store, TestDates.Monday.AddDays(1));
         next.RunSeconds(0.6);
         Assert.True(GameWorld.IsOpen(UI_Config.UIID.UI_OffLine));
         next.Tap("UI_OffLine/m_Frame_Obj/m_Draw_Btn_Obj");

@@ -6,30 +6,17 @@ namespace Stackbreak.Game.Tests.Battle.Combat;
 
 /// <summary>
 /// The whole game in the headless host, played until its first level runs, then taken over for
-/// one fight at a time: the spawner is stopped, its enemies removed and every grid cell emptied,
-/// so that a test places exactly the turrets, enemies and shots it talks about.
+/// one fight at a time (the spawner stopped, its enemies removed, every grid cell emptied), so
+/// that a test places exactly the turrets, enemies and shots it talks about.
 /// </summary>
 internal sealed class CombatField
 {
     public const float FrameTime = 1f / 60f;
 
-    public CombatField(int seed = 5)
-    {
-        Host = GameHost.Start(new HeadlessHostOptions
-        {
-            Seed = seed,
-            FrameTime = FrameTime,
-            ClockStart = new DateTime(2026, 3, 2, 10, 0, 0, DateTimeKind.Local),
-        });
-        // The main screen enters the normal mode again when it opens; its level starts a second later.
-        Assert.True(Host.RunUntil(() => Game.instance is { isMain: true }, 60 * 10), "the main screen never opened");
-        Host.RunSeconds(1.1);
-        Assert.True(Game.isPlay, "the first level never started");
-        CreateEnemy.instance.OnCreateState_Stop();
-        RemoveEnemies();
-        for (int id = 0; id < GameTra.instance.m_Turret_Tra.ChildCount; id++) Cell(id).IsCreateTurret(0);
-        Host.RunFrames(1);
-    }
+    private CombatField(HeadlessHost host) => Host = host;
+
+    /// <summary>The game started on a fresh profile and its field cleared for one fight.</summary>
+    public static CombatField Start(int seed = 5) => new(new GameStart { Seed = seed, FrameTime = FrameTime }.OnClearField());
 
     public HeadlessHost Host { get; }
 
@@ -120,11 +107,7 @@ internal sealed class CombatField
         Game.SetGameSpeed(speed);
     }
 
-    public static void RemoveEnemies()
-    {
-        Engine.Transform enemies = GameTra.instance.m_Enemy_Tra;
-        for (int i = enemies.ChildCount - 1; i >= 0; i--) enemies.GetChild(i).GameObject.GetComponent<Enemy>()?.OnDestroyObj();
-    }
+    public static void RemoveEnemies() => GameStart.RemoveEnemies();
 
     public int Fails => Reports("Fail");
 

@@ -11,7 +11,7 @@ public sealed class EnemyTests
     [Fact]
     public void A_critical_hit_worth_one_share_takes_the_top_cube_and_a_second_one_kills()
     {
-        var field = new CombatField();
+        var field = CombatField.Start();
         field.CriticalHitsOnly();
         Enemy enemy = CombatField.SpawnEnemy(UpTheLane, 300f, cubes: 3);
 
@@ -35,7 +35,7 @@ public sealed class EnemyTests
     [Fact]
     public void A_hit_worth_two_shares_takes_both_cubes_off_the_top()
     {
-        var field = new CombatField();
+        var field = CombatField.Start();
         field.CriticalHitsOnly();
         Enemy enemy = CombatField.SpawnEnemy(UpTheLane, 400f, cubes: 4);
 
@@ -52,7 +52,7 @@ public sealed class EnemyTests
     [InlineData(5, 1.4f)]
     public void A_critical_hit_grows_by_the_crit_damage_level(int critVarLevel, float factor)
     {
-        var field = new CombatField();
+        var field = CombatField.Start();
         UserData.SetAttackCritVarLevel(critVarLevel);
         field.CriticalHitsOnly();
         Enemy enemy = CombatField.SpawnEnemy(UpTheLane, 1000f);
@@ -66,7 +66,7 @@ public sealed class EnemyTests
     [Fact]
     public void About_one_hit_in_twenty_is_critical_without_the_boost_and_shows_the_effect()
     {
-        var field = new CombatField();
+        var field = CombatField.Start();
         Enemy enemy = CombatField.SpawnEnemy(UpTheLane, 1e9f);
         int critical = 0;
         const int Hits = 4000;
@@ -86,7 +86,7 @@ public sealed class EnemyTests
     [InlineData(98.9f, false)]
     public void A_hit_leaving_less_than_one_hit_point_kills(float damage, bool dies)
     {
-        var field = new CombatField();
+        var field = CombatField.Start();
         field.CriticalHitsOnly();
         Enemy enemy = CombatField.SpawnEnemy(UpTheLane, 100f);
 
@@ -101,7 +101,7 @@ public sealed class EnemyTests
     [InlineData(true, 5)]
     public void A_kill_drops_one_coin_or_five_in_the_gold_rush_each_worth_the_whole_enemy(bool goldRush, int coins)
     {
-        var field = new CombatField();
+        var field = CombatField.Start();
         if (goldRush) UserData.AddDoubleGoldTime(600f);
         field.Host.RunFrames(2);
         Assert.Equal(coins, CombatField.Game.doubleGoldVar);
@@ -119,7 +119,7 @@ public sealed class EnemyTests
     [Fact]
     public void Two_enemies_at_the_line_in_one_frame_fail_the_level_once_and_the_removed_pay_nothing()
     {
-        var field = new CombatField();
+        var field = CombatField.Start();
         ulong gold = UserData.GetGold();
         int fails = field.Fails;
         int level = UserData.GetRecentLevel();
@@ -142,7 +142,7 @@ public sealed class EnemyTests
     [Fact]
     public void The_hit_flash_shows_for_its_time_in_real_time_even_with_the_battle_stopped()
     {
-        var field = new CombatField();
+        var field = CombatField.Start();
         CombatField.Game.OnStopGame();
         Enemy enemy = CombatField.SpawnEnemy(UpTheLane, 1000f);
         GameObject flash = enemy.m_Cube_Obj.Transform.GetChild(0).GameObject;
@@ -161,7 +161,7 @@ public sealed class EnemyTests
     [Fact]
     public void An_enemy_walks_at_its_speed_on_the_battle_clock_and_stops_at_the_line()
     {
-        var field = new CombatField();
+        var field = CombatField.Start();
         field.SetSpeed(2f);
         Enemy enemy = CombatField.SpawnEnemy(new Vector3(0.5f, 0f, 8f), 1e9f, speed: 1f);
 

@@ -24,7 +24,7 @@ public sealed class ProjectileTests
     [Fact]
     public void A_shot_of_100_kills_enemies_of_30_and_50_and_flies_on_with_20()
     {
-        var field = new CombatField();
+        var field = CombatField.Start();
         Enemy first = CombatField.SpawnEnemy(new Vector3(0.5f, 0f, 6f), 30f);
         Enemy second = CombatField.SpawnEnemy(new Vector3(0.5f, 0f, 8f), 50f);
 
@@ -42,7 +42,7 @@ public sealed class ProjectileTests
     [Fact]
     public void A_shot_of_100_meeting_150_hit_points_deals_its_100_and_is_gone()
     {
-        var field = new CombatField();
+        var field = CombatField.Start();
         field.CriticalHitsOnly();
         Enemy enemy = CombatField.SpawnEnemy(new Vector3(0.5f, 0f, 6f), 150f);
 
@@ -57,7 +57,7 @@ public sealed class ProjectileTests
     [Fact]
     public void A_shot_is_stopped_by_a_wall_and_spent_by_the_ground()
     {
-        var field = new CombatField();
+        var field = CombatField.Start();
         Buttle intoTheWall = FireShot(100f, LaneStart, Vector3.UnitZ);
         Buttle intoTheGround = FireShot(100f, new Vector3(-0.5f, 0.5f, 4f), new Vector3(0f, -1f, 1f));
 
@@ -73,7 +73,7 @@ public sealed class ProjectileTests
     [InlineData(1, 1, -1f)]
     public void The_attack_is_fixed_at_launch_from_the_record_and_the_attack_upgrade(int attackLevel, int turretType, float expected)
     {
-        _ = new CombatField();
+        CombatField.Start();
         UserData.SetTurretAttackLevel(attackLevel);
         ButtleData record = UI_Config.GetButtleData(1)!;
         float wanted = expected >= 0f ? expected : UI_Config.GetFestivalTurretAttack(5.76f);
@@ -88,7 +88,7 @@ public sealed class ProjectileTests
     [InlineData(2f, 1.0)]
     public void A_shell_at_a_point_10_away_with_speed_5_lands_after_2_s_of_battle_time(float speed, double realSeconds)
     {
-        var field = new CombatField();
+        var field = CombatField.Start();
         field.SetSpeed(speed);
         var start = new Vector3(0.5f, 0.5f, 4f);
         var end = new Vector3(0.5f, 0f, 4f + MathF.Sqrt(100f - 0.25f));
@@ -116,7 +116,7 @@ public sealed class ProjectileTests
     [Fact]
     public void A_shell_burst_hurts_a_cube_once_however_long_it_stays_in_the_blast()
     {
-        var field = new CombatField();
+        var field = CombatField.Start();
         field.CriticalHitsOnly();
         Enemy hit = CombatField.SpawnEnemy(new Vector3(0.5f, 0f, 8f), 1e9f);
         Enemy away = CombatField.SpawnEnemy(new Vector3(2.5f, 0f, 8f), 1e9f);
@@ -137,7 +137,7 @@ public sealed class ProjectileTests
     [Fact]
     public void A_beam_whose_target_dies_goes_on_the_next_frame()
     {
-        var field = new CombatField();
+        var field = CombatField.Start();
         Turret turret = CombatField.Place(CombatField.AttackCell, 5);
         Enemy enemy = CombatField.SpawnEnemy(BattleLayout.CellCentre(CombatField.AttackCell) + new Vector3(0f, 0f, 4f), 1e12f);
         Assert.True(field.Host.RunUntil(() => CombatField.Projectiles<Lottomr>() == 1, 60 * 3));
@@ -157,7 +157,7 @@ public sealed class ProjectileTests
     [Fact]
     public void A_fixed_beam_hurts_every_enemy_inside_it_once_per_tick()
     {
-        var field = new CombatField();
+        var field = CombatField.Start();
         field.CriticalHitsOnly();
         Enemy target = CombatField.SpawnEnemy(new Vector3(0.5f, 0f, 6f), 1e9f);
         Enemy behind = CombatField.SpawnEnemy(new Vector3(0.5f, 0f, 8f), 1e9f, cubes: 2);
@@ -184,7 +184,7 @@ public sealed class ProjectileTests
     [Fact]
     public void With_the_battle_stopped_shells_hang_lifetimes_hold_and_beams_do_not_tick()
     {
-        var field = new CombatField();
+        var field = CombatField.Start();
         Enemy target = CombatField.SpawnEnemy(new Vector3(0.5f, 0f, 6f), 1e9f);
         var start = new Vector3(0.5f, 0.5f, 4f);
         GameObject shellObject = CombatField.SpawnProjectile(3, start);

@@ -11,7 +11,7 @@ public sealed class TurretTests
     [Fact]
     public void A_turret_in_a_storage_cell_never_aims_searches_or_fires()
     {
-        var field = new CombatField();
+        var field = CombatField.Start();
         Turret turret = CombatField.Place(CombatField.StorageCell, 1);
         Quaternion aim = turret.m_Gun_Obj.Transform.Rotation;
         CombatField.SpawnEnemy(InFrontOf(CombatField.StorageCell, 3f), 1e9f);
@@ -27,7 +27,7 @@ public sealed class TurretTests
     [Fact]
     public void A_turret_takes_the_nearest_enemy_and_holds_it_after_it_leaves_the_range()
     {
-        var field = new CombatField();
+        var field = CombatField.Start();
         Turret turret = CombatField.Place(CombatField.AttackCell, 1);
         Enemy far = CombatField.SpawnEnemy(InFrontOf(CombatField.AttackCell, 6f) + new Vector3(-1f, 0f, 0f), 1e9f);
         Enemy near = CombatField.SpawnEnemy(InFrontOf(CombatField.AttackCell, 4f) + new Vector3(1f, 0f, 0f), 1e9f);
@@ -53,7 +53,7 @@ public sealed class TurretTests
     [Fact]
     public void A_searching_probe_grows_at_its_speed_on_the_battle_clock_up_to_the_range()
     {
-        var field = new CombatField();
+        var field = CombatField.Start();
         Turret turret = CombatField.Place(CombatField.AttackCell, 1);
         field.Host.RunFrames(3);
         Assert.True(turret.m_Collider_Obj.ActiveSelf);
@@ -67,7 +67,7 @@ public sealed class TurretTests
     [Fact]
     public void With_the_battle_stopped_no_timer_runs_and_the_probe_does_not_grow()
     {
-        var field = new CombatField();
+        var field = CombatField.Start();
         Turret turret = CombatField.Place(CombatField.AttackCell, 1);
         CombatField.Game.OnStopGame();
 
@@ -87,7 +87,7 @@ public sealed class TurretTests
     [Fact]
     public void A_volley_over_three_launch_points_waits_for_each_point_s_delay()
     {
-        var field = new CombatField();
+        var field = CombatField.Start();
         Turret turret = CombatField.Place(CombatField.AttackCell, 24);
         TurretData record = UI_Config.GetTurretData(turret.turretID)!;
         Assert.Equal(3, turret.m_Launch_Tra.ChildCount);
@@ -126,7 +126,7 @@ public sealed class TurretTests
     [Fact]
     public void A_beam_point_whose_beam_still_lives_fires_nothing_and_the_volley_goes_on()
     {
-        var field = new CombatField();
+        var field = CombatField.Start();
         // Level 5: one launch point firing target beams that outlive the attack interval.
         Turret turret = CombatField.Place(CombatField.AttackCell, 5);
         CombatField.SpawnEnemy(InFrontOf(CombatField.AttackCell, 4f), 1e12f);
@@ -146,7 +146,7 @@ public sealed class TurretTests
     [Fact]
     public void Picking_up_a_beam_turret_ends_its_beams_at_once()
     {
-        var field = new CombatField();
+        var field = CombatField.Start();
         Turret turret = CombatField.Place(CombatField.AttackCell, 7);
         CombatField.SpawnEnemy(InFrontOf(CombatField.AttackCell, 4f), 1e12f);
         Assert.True(field.Host.RunUntil(() => CombatField.Projectiles<Lottomr_2>() == 1, 60 * 3));
@@ -161,7 +161,7 @@ public sealed class TurretTests
     [Fact]
     public void The_festival_turret_shows_the_normal_highest_level_and_follows_it()
     {
-        var field = new CombatField();
+        var field = CombatField.Start();
         Turret turret = CombatField.Place(CombatField.AttackCell, StaticData.festivalAwardID);
         Assert.Equal(1, turret.turretType);
         Assert.Equal(UserData.GetTurretCompoundLevel().ToString(), turret.m_Level_Text!.Text);
@@ -175,7 +175,7 @@ public sealed class TurretTests
     [Fact]
     public void A_hidden_festival_label_is_rewritten_with_the_normal_highest_level_on_the_next_physics_step()
     {
-        var field = new CombatField();
+        var field = CombatField.Start();
         Turret turret = CombatField.Place(CombatField.AttackCell, StaticData.festivalAwardID);
 
         turret.OnShowLevel_False(StaticData.festivalAwardID);
@@ -189,7 +189,7 @@ public sealed class TurretTests
     [Fact]
     public void Every_turret_template_has_one_launch_point_per_entry_of_its_record()
     {
-        _ = new CombatField();
+        CombatField.Start();
         foreach (TurretData record in UI_Config.turretConfig.turrets)
         {
             GameObject made = UI_Config.LoadObj(record.prefab)!.Instantiate(GameTra.instance.m_Other_Tra);

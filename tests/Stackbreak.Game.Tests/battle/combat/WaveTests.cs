@@ -13,7 +13,7 @@ public sealed class WaveTests
     [InlineData(120)]
     public void A_wave_shares_the_level_total_weakest_first(int level)
     {
-        _ = new CombatField();
+        CombatField.Start();
         UserData.SetRecentLevel(level);
 
         Spawner.OnInit_CreateEnemyData();
@@ -35,7 +35,7 @@ public sealed class WaveTests
     [InlineData(90, new[] { 1, 2, 3, 4 })]
     public void Stack_sizes_run_from_one_below_the_level_s_bound(int level, int[] sizes)
     {
-        _ = new CombatField();
+        CombatField.Start();
         UserData.SetRecentLevel(level);
         var seen = new SortedSet<int>();
         for (int wave = 0; wave < 5; wave++)
@@ -50,7 +50,7 @@ public sealed class WaveTests
     [Fact]
     public void Within_a_wave_each_stack_size_keeps_its_own_hit_point_band()
     {
-        _ = new CombatField();
+        CombatField.Start();
         UserData.SetRecentLevel(90);
         Spawner.OnInit_CreateEnemyData();
 
@@ -69,7 +69,7 @@ public sealed class WaveTests
     [InlineData(20000, 5.0, 0.0)]
     public void A_row_fills_each_lane_with_the_lane_chance(int odds, double mean, double tolerance)
     {
-        var field = new CombatField();
+        var field = CombatField.Start();
         UserData.SetRecentLevel(100);
         int rows = 0, sent = 0;
         while (rows < 200)
@@ -93,7 +93,7 @@ public sealed class WaveTests
     [Fact]
     public void Rows_place_the_next_enemies_on_their_lanes_in_order()
     {
-        _ = new CombatField();
+        CombatField.Start();
         Spawner.OnInit_CreateEnemyData();
         Spawner.enemyOdds = 10000;
 
@@ -118,7 +118,7 @@ public sealed class WaveTests
     [InlineData(2f, 0.5)]
     public void Rows_come_one_per_unit_of_walking_on_the_battle_clock(float speed, double realSecondsPerRow)
     {
-        var field = new CombatField();
+        var field = CombatField.Start();
         field.SetSpeed(speed);
         // From level 5 on every lane of every row is filled.
         UserData.SetRecentLevel(5);
@@ -136,7 +136,7 @@ public sealed class WaveTests
     [Fact]
     public void With_the_battle_stopped_no_row_comes()
     {
-        var field = new CombatField();
+        var field = CombatField.Start();
         Spawner.OnInit_CreateEnemyData();
         CombatField.Game.OnStopGame();
 
@@ -149,7 +149,7 @@ public sealed class WaveTests
     [Fact]
     public void The_win_comes_once_every_enemy_is_sent_and_gone()
     {
-        var field = new CombatField();
+        var field = CombatField.Start();
         int wins = field.Wins;
         Spawner.OnInit_CreateEnemyData();
         while (Spawner.curCreateEnemyNum < Spawner.CreateEnemySum)
@@ -174,7 +174,7 @@ public sealed class WaveTests
     [Fact]
     public void A_fail_after_the_last_enemy_was_sent_never_turns_into_a_win()
     {
-        var field = new CombatField();
+        var field = CombatField.Start();
         int wins = field.Wins, fails = field.Fails;
         Spawner.OnInit_CreateEnemyData();
         while (Spawner.curCreateEnemyNum < Spawner.CreateEnemySum)
@@ -199,7 +199,7 @@ public sealed class WaveTests
     [InlineData(60, new[] { 1, 2, 3, 4 })]
     public void Festival_enemies_join_by_the_festival_stage(int festivalLevel, int[] kinds)
     {
-        var field = new CombatField();
+        var field = CombatField.Start();
         CombatField.Game.OnGameMode(StaticData.festivalID);
         field.Host.RunFrames(1);
         CreateEnemy.instance.OnCreateState_Stop();

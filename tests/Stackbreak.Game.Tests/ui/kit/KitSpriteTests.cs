@@ -18,12 +18,12 @@ public sealed class KitSpriteTests
     [MemberData(nameof(Paths))]
     public void EveryKitPathHoldsADrawnSpriteOnceRegistered(string path)
     {
-        _ = new KitStage();
-        Assert.Null(Sprites.Get(path));
+        var world = new World();
+        Assert.Null(world.Sprites.Get(path));
 
         KitSprites.EnsureRegistered();
 
-        var sprite = Sprites.Get(path);
+        var sprite = world.Sprites.Get(path);
         Assert.NotNull(sprite);
         Assert.NotEmpty(sprite.Shapes);
         Assert.True(sprite.Width > 0f && sprite.Height > 0f);
@@ -32,18 +32,21 @@ public sealed class KitSpriteTests
     [Fact]
     public void RegisteringTwiceKeepsTheSameSpritesSoTheirTexturesAreReused()
     {
-        _ = new KitStage();
+        var world = new World();
         KitSprites.EnsureRegistered();
-        var first = Sprites.Get(KitSprites.Window);
+        var first = world.Sprites.Get(KitSprites.Window);
         KitSprites.EnsureRegistered();
-        Assert.Same(first, Sprites.Get(KitSprites.Window));
+        Assert.NotNull(first);
+        Assert.Same(first, world.Sprites.Get(KitSprites.Window));
     }
 
     [Fact]
     public void FramesAreNineSlicedAndIconsAreNot()
     {
-        _ = new KitStage();
-        Assert.True(KitSprites.Get(KitSprites.Window).HasBorder);
+        var world = new World();
+        var window = KitSprites.Get(KitSprites.Window);
+        Assert.Same(world.Sprites.Get(KitSprites.Window), window);
+        Assert.True(window.HasBorder);
         Assert.True(KitSprites.Get(KitSprites.PrimaryButton).HasBorder);
         Assert.False(KitSprites.Get(KitSprites.Lock).HasBorder);
     }
@@ -51,8 +54,9 @@ public sealed class KitSpriteTests
     [Fact]
     public void AnUnknownPathIsRefusedWithItsName()
     {
-        _ = new KitStage();
+        var world = new World();
         var error = Assert.Throws<ArgumentException>(() => KitSprites.Get("UI/Icon/Nothing"));
         Assert.Contains("UI/Icon/Nothing", error.Message);
+        Assert.NotNull(world.Sprites.Get(KitSprites.Window));
     }
 }

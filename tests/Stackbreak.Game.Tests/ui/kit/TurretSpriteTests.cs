@@ -25,7 +25,7 @@ public sealed class TurretSpriteTests
     [Fact]
     public void Every_turret_record_has_a_drawn_picture_at_its_sprite_path()
     {
-        GameHost.Start();
+        new GameStart().Launched();
         TurretData[] records = Records();
         Assert.Equal(41, records.Length);
         foreach (TurretData record in records)
@@ -40,7 +40,7 @@ public sealed class TurretSpriteTests
     [Fact]
     public void No_two_turrets_share_a_picture()
     {
-        GameHost.Start();
+        new GameStart().Launched();
         var seen = new Dictionary<string, int>();
         foreach (TurretData record in Records())
         {
@@ -63,7 +63,7 @@ public sealed class TurretSpriteTests
     [InlineData(100)]
     public void A_picture_wears_the_colour_of_its_model(int id)
     {
-        GameHost.Start();
+        new GameStart().Launched();
         TurretData record = Records().Single(r => r.id == id);
         Color body = BodyColourOf(record);
 
@@ -80,7 +80,7 @@ public sealed class TurretSpriteTests
     [Fact]
     public void The_buy_button_shows_the_picture_of_the_turret_on_offer()
     {
-        _ = GameWorld.Settled();
+        GameWorld.Settled();
         CompoundLevelData offer = UI_Config.GetCompoundLevelData(Game.instance.curBuyLevel)!;
         Sprite expected = PictureOf(UI_Config.GetTurretData(offer.turretId)!);
 
