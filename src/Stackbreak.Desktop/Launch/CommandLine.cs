@@ -19,10 +19,12 @@ public static class CommandLine
                              (runs 30 frames unless --frames says otherwise)
           --scene NAME       game (default) or demo, a small scene that checks the
                              window, drawing and input
-          --lang NAME        language to start a fresh profile in, instead of the
+          --lang NAME        the system language the game is told, instead of the
                              locale's: english, chinese-simplified,
                              chinese-traditional, spanish, portuguese, russian,
-                             japanese
+                             japanese; it picks the font's CJK face, but a fresh
+                             profile starts in English and a saved one keeps its
+                             language
           --seed N           seed of the random source (default: from the clock)
           --tap FRAME:TARGET at frame FRAME, tap TARGET: a widget's object name
                              (m_Upgrade_Btn) or a point X,Y of the 720x1280 layout,
