@@ -44,7 +44,7 @@ internal static class OnlineAwardLayout
 
         for (int i = 0; i < Rows; i++) Row("m_OnlineAward_Item_" + i, list.Transform);
         // Rows past the layout's are built like the first one when the table has them.
-        online.m_Item_Template = Templates.Register("UI/OnlineAward/m_OnlineAward_Item", () => Hidden(Row("m_OnlineAward_Item", null).GameObject));
+        online.m_Item_Template = Templates.Register("UI/OnlineAward/m_OnlineAward_Item", () => Row("m_OnlineAward_Item", null).GameObject);
 
         online.m_Return_Btn_Obj = DialogFrame.CloseCross("m_Return_Btn_Obj", box.Transform);
         return online;
@@ -52,8 +52,10 @@ internal static class OnlineAwardLayout
 
     private static UI_OnlineAward_Item Row(string name, Transform? list)
     {
-        // The list's layout places the rows; a row built from the template starts under the list as well.
+        // The list's layout places the rows; a row built from the template starts under the list
+        // as well, hidden, so that its component wakes only once the panel shows it filled in.
         RectTransform row = RectTransform.Create(name, list);
+        if (list is null) row.GameObject.SetActive(false);
         row.SetAnchoredSize(TopLeft, new Vector2(ListWidth, RowHeight));
         // The row catches the pointer so that a drag anywhere on it scrolls a long list.
         Picture(row, UiLook.Tile, Color.White, catchesPointer: true);
