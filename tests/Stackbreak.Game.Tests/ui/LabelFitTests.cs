@@ -5,7 +5,7 @@ using Stackbreak.Engine.UI;
 namespace Stackbreak.Game.Tests;
 
 [Collection("World")]
-public sealed class LabelFitTests
+public sealed partial class LabelFitTests
 {
     // Every text of every panel of the screens, in every language, with the longest contents
     // the panels show, must fit its rectangle once best fit has shrunk it, and stay readable in

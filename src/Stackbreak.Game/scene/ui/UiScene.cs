@@ -45,6 +45,8 @@ public static class UiScene
         Put(slots, UI_Config.UIID.UI_Main, main);
         Put(slots, UI_Config.UIID.UI_AddTime, AddTimeLayout.Build(canvas));
         Put(slots, UI_Config.UIID.UI_SignIn, SignInLayout.Build(canvas));
+        Put(slots, UI_Config.UIID.UI_OnlineAward, OnlineAwardLayout.Build(canvas));
+        Put(slots, UI_Config.UIID.UI_AwardBox, AwardBoxLayout.Build(canvas));
         Put(slots, UI_Config.UIID.UI_OffLine, OffLineLayout.Build(canvas));
         Put(slots, UI_Config.UIID.UI_Gain, GainLayout.Build(canvas));
         Put(slots, UI_Config.UIID.UI_PromptFreeBuy, FreeBuyLayout.Build(canvas));

@@ -20,6 +20,7 @@ internal static class UiIcons
     public static Sprite SoundOn => KitSprites.Get(KitSprites.SoundOn);
     public static Sprite SoundOff => KitSprites.Get(KitSprites.SoundOff);
     public static Sprite Check => KitSprites.Get(KitSprites.Tick);
+    public static Sprite Lock => KitSprites.Get(KitSprites.Lock);
     public static Sprite Spinner => KitSprites.Get(KitSprites.Spinner);
     public static Sprite Upgrade => KitSprites.Get(KitSprites.Upgrade);
     public static Sprite Turret => KitSprites.Get(KitSprites.TurretShop);
