@@ -28,4 +28,6 @@ internal static class UiIcons
     public static Sprite Shop => KitSprites.Get(KitSprites.Shop);
     public static Sprite Home => KitSprites.Get(KitSprites.Back);
     public static Sprite CloseButton => KitSprites.Get(KitSprites.CloseButton);
+    public static Sprite Lock => KitSprites.Get(KitSprites.Lock);
+    public static Sprite Arrow => KitSprites.Get(KitSprites.Arrow);
 }
