@@ -36,9 +36,9 @@ internal static class TurretShopLayout
         Image shade = Picture("m_ItemShade_Img", t, Left, PicturePlace, new Vector2(112f, 112f), null, UiLook.Outline);
         Text level = Words("m_Item_Level_Text", t, Left, PicturePlace + new Vector2(0f, -54f), new Vector2(120f, 30f), 24f, UiLook.Gold);
 
-        Text name = Words("m_Item_Name_Text", t, TopLeft, new Vector2(308f, -34f), new Vector2(300f, 40f), 30f, UiLook.Cream);
+        Text name = Words("m_Item_Name_Text", t, TopLeft, new Vector2(298f, -34f), new Vector2(280f, 40f), 30f, UiLook.Cream);
         name.Alignment = Alignment.MiddleLeft;
-        Text info = Words("m_Item_Info_Text", t, TopLeft, new Vector2(308f, -96f), new Vector2(300f, 76f), 22f, UiLook.CreamShade);
+        Text info = Words("m_Item_Info_Text", t, TopLeft, new Vector2(298f, -96f), new Vector2(280f, 76f), 22f, UiLook.CreamShade);
         info.Alignment = Alignment.UpperLeft;
 
         // The lock lies on the silhouette; its caption stands where a button would.

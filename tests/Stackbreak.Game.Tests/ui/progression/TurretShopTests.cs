@@ -103,15 +103,17 @@ public sealed class TurretShopTests
     }
 
     [Fact]
-    public void A_watched_ad_places_the_free_turret_and_the_offer_waits_ninety_seconds()
+    public void A_watched_ad_places_one_free_turret_however_often_it_was_tapped_and_the_offer_then_waits()
     {
         var game = At(6, freeCoolingDown: false);
         game.WaitForAd();
         game.Tap(Tab);
         int occupied = Game.instance.m_HasTurretItem_List.Count;
 
+        // Tapped twice in a hurry: the second tap lands on the ad, which pays once.
         game.Tap(InView(Row(5).m_FreeBuy_Btn_Obj));
-        Assert.Contains(game.Analytics.Product, e => e is { Name: "Show_Advert", Text: "FreeBuyTurret_5" });
+        game.Tap(Row(5).m_FreeBuy_Btn_Obj);
+        Assert.Single(game.Analytics.Product, e => e is { Name: "Show_Advert", Text: "FreeBuyTurret_5" });
         game.WatchAd();
 
         Assert.Equal(occupied + 1, Game.instance.m_HasTurretItem_List.Count);

@@ -194,7 +194,8 @@ public sealed class UpgradeTests
         Assert.Equal("7", UserData.GetJewel());
 
         game.Tap(Row(2).m_FreeUpgrade_Btn_Obj);
-        Assert.Contains(game.Analytics.Product, e => e is { Name: "Show_Advert", Text: "FreeUpgrade_2" });
+        game.Tap(Row(2).m_FreeUpgrade_Btn_Obj);
+        Assert.Single(game.Analytics.Product, e => e is { Name: "Show_Advert", Text: "FreeUpgrade_2" });
         game.WatchAd();
         Assert.Equal(3, UserData.GetAwardLevel());
         Assert.Equal("Lv.03", Row(2).m_Level_Text.Content);
