@@ -324,6 +324,7 @@ internal sealed class WholeGameMonkey
         CheckStorageLists();
         CheckPanels();
         DailyRewardInvariants.Check();
+        CheckUpgradeLevels();
         Assert.True(Ads.m_Window_Obj!.ActiveSelf == Ads.IsShowing, $"the advertisement window is {(Ads.m_Window_Obj.ActiveSelf ? "shown" : "hidden")} while {(Ads.IsShowing ? "an ad plays" : "no ad plays")}");
         if (Ads.IsShowing && !adWasShowing) AdsShown++;
         adWasShowing = Ads.IsShowing;
@@ -362,6 +363,15 @@ internal sealed class WholeGameMonkey
         Assert.Equal(UI_Config.OnNumConversions(gold, 2), UI_Bottom.instance.m_GoldNum_Text.Content);
         double jewels = double.Parse(UserData.GetJewel(), System.Globalization.CultureInfo.InvariantCulture);
         Assert.Equal(UI_Config.OnNumConversions(jewels, 2), UI_Top.instance.m_Jewel_Num_Text.Content);
+    }
+
+    // However they were paid (gold, jewels, an ad whose reward comes late), upgrades stop at their maximum.
+    private static void CheckUpgradeLevels()
+    {
+        int[] levels = [UserData.GetTurretAttackLevel(), UserData.GetTurretPriceLevel(), UserData.GetAwardLevel(),
+            UserData.GetAttackCritRateLevel(), UserData.GetAttackCritVarLevel()];
+        for (int id = 0; id < levels.Length; id++)
+            Assert.True(levels[id] >= 1 && levels[id] <= UI_Config.GetUpgradeData(id)!.maxLevel, $"upgrade {id} is at level {levels[id]}");
     }
 
     private static void CheckStorageLists()

@@ -60,6 +60,16 @@ public sealed partial class LabelFitTests
         }
         UIManager.OpenUI(UI_Config.UIID.UI_SignIn, UI_Config.UIID.UI_None);
         Check(game, misfits, "sign-in");
+        // The upgrades with the longest prices and a row at its maximum; the turret shop with
+        // every turret listed, the last one locked, and every way of selling a level.
+        UserData.SetTurretAttackLevel(150);
+        UserData.SetAttackCritRateLevel(51);
+        UserData.SetAttackCritVarLevel(99);
+        UIManager.OpenUI(UI_Config.UIID.UI_Upgrade, UI_Config.UIID.UI_None);
+        Check(game, misfits, "upgrades");
+        while (UserData.GetTurretCompoundLevel() < 39) UserData.SetTurretCompoundLevel();
+        UIManager.OpenUI(UI_Config.UIID.UI_TurretShop, UI_Config.UIID.UI_None);
+        Check(game, misfits, "turret shop");
         UIManager.OpenUI(UI_Config.UIID.UI_PromptDelete, UI_Config.UIID.UI_None);
         Check(game, misfits, "delete");
         UIManager.OpenUI(UI_Config.UIID.UI_Network, UI_Config.UIID.UI_None);

@@ -56,6 +56,8 @@ public static class UiScene
         Put(slots, UI_Config.UIID.UI_Prompt, NoticeLayouts.BuildPrompt(canvas));
         Put(slots, UI_Config.UIID.UI_Network, NoticeLayouts.BuildNetwork(canvas));
         Put(slots, UI_Config.UIID.UI_Loading, LoadingLayout.Build(canvas));
+        Put(slots, UI_Config.UIID.UI_Upgrade, UpgradeLayout.Build(canvas));
+        Put(slots, UI_Config.UIID.UI_TurretShop, TurretShopLayout.Build(canvas));
         return slots;
     }
 

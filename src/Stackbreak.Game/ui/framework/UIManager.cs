@@ -58,6 +58,7 @@ public sealed class UIManager : Component
             return;
         }
         panel.ClosePanel();
+        if (panel.UI_Top_Obj is not null) PanelBars.SeatOverFront();
         SetCurUIID(panel.GetFromUiId() == UI_Config.UIID.UI_None ? UI_Config.UIID.UI_Main : panel.GetFromUiId());
     }
 

@@ -29,4 +29,5 @@ internal static class UiIcons
     public static Sprite Shop => KitSprites.Get(KitSprites.Shop);
     public static Sprite Home => KitSprites.Get(KitSprites.Back);
     public static Sprite CloseButton => KitSprites.Get(KitSprites.CloseButton);
+    public static Sprite Arrow => KitSprites.Get(KitSprites.Arrow);
 }

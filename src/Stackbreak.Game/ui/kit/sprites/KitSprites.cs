@@ -47,6 +47,7 @@ internal static class KitSprites
     public const string Refresh = "UI/Icon/Refresh";
     public const string Spinner = "UI/Icon/Spinner";
     public const string Star = "UI/Icon/Star";
+    public const string Arrow = "UI/Icon/Arrow";
 
     public const string Clock = "UI/Icon/Clock";
     public const string Calendar = "UI/Icon/Calendar";

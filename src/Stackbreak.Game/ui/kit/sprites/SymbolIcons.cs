@@ -5,7 +5,7 @@ using static Stackbreak.Game.UiLook;
 
 namespace Stackbreak.Game;
 
-/// <summary>Small symbols: sound on and off, lock, tick, red dot, advertisement, plus, refresh, spinner, star.</summary>
+/// <summary>Small symbols: sound on and off, lock, tick, red dot, advertisement, plus, refresh, spinner, star, arrow.</summary>
 internal static class SymbolIcons
 {
     private const float Size = 96f;
@@ -66,6 +66,20 @@ internal static class SymbolIcons
             KitShapes.Star(new Vector2(0.5f, 0.48f), 0.48f, GoldDark),
             KitShapes.Star(new Vector2(0.5f, 0.5f), 0.4f, Paint.Vertical(GoldDark, Gold)),
             KitShapes.Star(new Vector2(0.5f, 0.54f), 0.16f, new Color(1f, 1f, 0.85f, 0.6f)));
+
+        // From what is to what comes next (an upgrade's effect now and at the next level).
+        Vector2[] arrow = [new(0.1f, 0.4f), new(0.5f, 0.4f), new(0.5f, 0.2f), new(0.9f, 0.5f), new(0.5f, 0.8f), new(0.5f, 0.6f), new(0.1f, 0.6f)];
+        Add(KitSprites.Arrow,
+            new Polygon(arrow, GoldDark),
+            new Polygon(Shrunk(arrow, 0.06f), Paint.Horizontal(GoldDark, Gold)));
+    }
+
+    // The outline pulled towards its middle, for the lighter face inside a dark rim.
+    private static Vector2[] Shrunk(Vector2[] outline, float by)
+    {
+        var inner = new Vector2[outline.Length];
+        for (int i = 0; i < outline.Length; i++) inner[i] = KitShapes.Middle + (outline[i] - KitShapes.Middle) * (1f - by * 2f);
+        return inner;
     }
 
     // A loudspeaker on a badge, with what it says (waves or a cross) on its right.
