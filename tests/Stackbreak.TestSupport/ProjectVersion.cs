@@ -10,13 +10,8 @@ public static class ProjectVersion
 {
     public static string Read()
     {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-        {
-            string props = System.IO.Path.Combine(folder.FullName, "Directory.Build.props");
-            if (!File.Exists(props)) continue;
-            string? version = XDocument.Load(props).Descendants("Version").SingleOrDefault()?.Value;
-            return version ?? throw new InvalidDataException($"{props} names no Version");
-        }
-        throw new FileNotFoundException($"no Directory.Build.props above {AppContext.BaseDirectory}");
+        string props = System.IO.Path.Combine(Repository.Root, "Directory.Build.props");
+        return XDocument.Load(props).Descendants("Version").SingleOrDefault()?.Value
+            ?? throw new InvalidDataException($"{props} names no Version");
     }
 }
