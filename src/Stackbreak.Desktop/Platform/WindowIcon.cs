@@ -12,7 +12,7 @@ namespace Stackbreak.Desktop.Platform;
 public static class WindowIcon
 {
     /// <summary>The sizes the window carries: a title bar wants the small ones, a task switcher the large.</summary>
-    public static readonly int[] Sizes = [16, 32, 48, 64, 128];
+    public static IReadOnlyList<int> Sizes { get; } = [16, 32, 48, 64, 128];
 
     /// <summary>
     /// Every size, one after the other in one buffer. Painted before the window opens, so that the
@@ -37,12 +37,12 @@ public static class WindowIcon
     /// <summary>Only once the window is open; <paramref name="pixels"/> come from <see cref="Paint"/>.</summary>
     public static unsafe void Apply(byte[] pixels)
     {
-        var images = new Image[Sizes.Length];
+        var images = new Image[Sizes.Count];
         fixed (byte* data = pixels)
         fixed (Image* first = images)
         {
             int at = 0;
-            for (int i = 0; i < Sizes.Length; i++)
+            for (int i = 0; i < Sizes.Count; i++)
             {
                 images[i] = new Image { Data = data + at, Width = Sizes[i], Height = Sizes[i], Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
                 at += Sizes[i] * Sizes[i] * 4;
