@@ -186,6 +186,12 @@ install_game() {
     local build
     build="$(find_build)"
     [ -n "$build" ] || exit 1
+    # The copy of install.sh the install leaves in the game's folder can only uninstall: the
+    # install would clear the very files it copies from.
+    if [ "$build" -ef "$lib_dir" ]; then
+        echo "install.sh: this is the installed game; to install another build, run the install.sh of its archive" >&2
+        exit 1
+    fi
     local version
     version="$("$build/Stackbreak" --version)"
 

@@ -129,6 +129,21 @@ public sealed class InstallTests(PublishedBuild build, ITestOutputHelper output)
     }
 
     [Fact]
+    public void TheInstalledCopyOfTheInstallerDoesNotInstallOverItself()
+    {
+        using var home = new InstallHome();
+        Assert.Equal(0, home.InstallFrom(build.Archive).ExitCode);
+        IReadOnlyList<string> installed = home.Tree();
+
+        var again = home.Run([Path.Combine(home.Library, "install.sh")]);
+
+        Assert.NotEqual(0, again.ExitCode);
+        Assert.Contains("the installed game", again.Errors, StringComparison.Ordinal);
+        Assert.Equal(installed, home.Tree());
+        Assert.Equal($"Stackbreak {ProjectVersion.Read()}\n", home.Run([home.Launcher, "--version"]).Output);
+    }
+
+    [Fact]
     public void UninstallingWhatIsNotInstalledSaysSoAndTouchesNothing()
     {
         using var home = new InstallHome();
