@@ -1,13 +1,15 @@
 #!/usr/bin/env bash
 # Runs every test of the solution on a Debian machine with the .NET SDK: installs what the window
-# tests need where it is missing (Xvfb, xauth, xdotool, OpenGL and X libraries, fonts), restores,
-# builds with warnings as errors, runs each test project, and fails when any test fails.
+# and install tests need where it is missing (Xvfb, xauth, xdotool, xprop, desktop-file-validate,
+# OpenGL and X libraries, fonts), restores, builds with warnings as errors, runs each test project
+# (the install tests publish the game with scripts/publish.sh, install it into a home of their
+# own and start it from there), and fails when any test fails.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 source scripts/lib/packages.sh
 
-ensure_packages xvfb xauth xdotool "${WINDOW_PACKAGES[@]}" "${FONT_PACKAGES[@]}" \
-    || echo "warning: without these packages the window tests are skipped or the CJK texts fall back" >&2
+ensure_packages xvfb xauth xdotool x11-utils desktop-file-utils "${WINDOW_PACKAGES[@]}" "${FONT_PACKAGES[@]}" \
+    || echo "warning: without these packages the window and install tests are skipped or the CJK texts fall back" >&2
 
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1 DOTNET_SKIP_FIRST_TIME_EXPERIENCE=1
 # No build processes are left running once the tests are done.

@@ -33,6 +33,11 @@ public static class DesktopApp
             Console.WriteLine(CommandLine.Usage);
             return ExitOk;
         }
+        if (options.ShowVersion)
+        {
+            Console.WriteLine($"Stackbreak {GameVersion.Number}");
+            return ExitOk;
+        }
         if (!X11Display.CanOpen())
         {
             string display = Environment.GetEnvironmentVariable("DISPLAY") ?? "";

@@ -29,6 +29,7 @@ public static class CommandLine
           --tap FRAME:TARGET at frame FRAME, tap TARGET: a widget's object name
                              (m_Upgrade_Btn) or a point X,Y of the 720x1280 layout,
                              from its lower left corner; may be given many times
+          --version          print the version and exit
           -h, --help         show this help
 
         Exit codes: 0 done, 1 bad command line or failure, 2 no display to open
@@ -43,6 +44,7 @@ public static class CommandLine
         {
             string arg = args[i];
             if (arg is "-h" or "--help") return (options with { ShowHelp = true }, null);
+            if (arg is "--version") return (options with { ShowVersion = true }, null);
             if (!arg.StartsWith("--", StringComparison.Ordinal)) return (null, $"unexpected argument \"{arg}\"");
             string name = arg;
             string? value = null;

@@ -12,6 +12,7 @@ public sealed record LaunchOptions
     public const int DefaultScreenshotFrames = 30;
 
     public bool ShowHelp { get; init; }
+    public bool ShowVersion { get; init; }
     public string? DataFolder { get; init; }
     public int WindowWidth { get; init; } = DefaultWidth;
     public int WindowHeight { get; init; } = DefaultHeight;

@@ -15,10 +15,12 @@ public sealed class GameWindow : IGameWindow, IDisposable
     /// <summary>Opens the window. Only call this once <see cref="X11Display.CanOpen"/> said yes.</summary>
     public GameWindow(int width, int height)
     {
+        byte[] icon = WindowIcon.Paint();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(width, height, Title);
         open = true;
+        WindowIcon.Apply(icon);
         Raylib.SetWindowMinSize(90, 160);
         // Escape is not a way out of the game; the close button is.
         Raylib.SetExitKey(KeyboardKey.Null);

@@ -52,6 +52,9 @@ public sealed class CommandLineTests
     [InlineData("--help")]
     public void HelpIsAsked(string flag) => Assert.True(CommandLine.Parse(["--frames", "3", flag]).Options!.ShowHelp);
 
+    [Fact]
+    public void TheVersionIsAskedWhereverItStands() => Assert.True(CommandLine.Parse(["--frames", "3", "--version", "--size", "wide"]).Options!.ShowVersion);
+
     [Theory]
     [InlineData("--size", "wide", "--size")]
     [InlineData("--size", "10x10", "--size")]

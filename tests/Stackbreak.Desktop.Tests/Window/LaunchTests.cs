@@ -21,8 +21,18 @@ public sealed class LaunchTests
         var run = XvfbRun.WithoutDisplay("--help");
 
         Assert.Equal(DesktopApp.ExitOk, run.ExitCode);
-        foreach (string option in (string[])["--data-dir", "--size", "--frames", "--screenshot", "--scene", "--lang", "--seed"])
+        foreach (string option in (string[])["--data-dir", "--size", "--frames", "--screenshot", "--scene", "--lang", "--seed", "--version"])
             Assert.Contains(option, run.Output, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void VersionPrintsTheProjectVersionWithoutADisplay()
+    {
+        var run = XvfbRun.WithoutDisplay("--version");
+
+        Assert.Equal(DesktopApp.ExitOk, run.ExitCode);
+        Assert.Equal($"Stackbreak {ProjectVersion.Read()}\n", run.Output);
+        Assert.Empty(run.Errors);
     }
 
     [Fact]

@@ -3,7 +3,7 @@ using System.IO.Compression;
 
 namespace Stackbreak.Desktop.Tests.Window;
 
-/// <summary>Just enough PNG reading for screenshots: 8-bit RGB or RGBA, not interlaced.</summary>
+/// <summary>Just enough PNG reading for screenshots and icons: 8-bit RGB or RGBA, not interlaced.</summary>
 public sealed class PngImage
 {
     private static readonly byte[] Signature = [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
@@ -30,6 +30,9 @@ public sealed class PngImage
             return (pixels[i], pixels[i + 1], pixels[i + 2]);
         }
     }
+
+    /// <summary>How opaque a pixel is; a picture without an alpha channel is opaque everywhere.</summary>
+    public byte Alpha(int x, int y) => channels == 4 ? pixels[(y * Width + x) * 4 + 3] : (byte)255;
 
     public static PngImage Load(string path)
     {

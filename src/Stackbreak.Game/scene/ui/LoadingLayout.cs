@@ -33,6 +33,9 @@ internal static class LoadingLayout
 
         Label("lab_loading_progress", root.Transform, Bottom, new Vector2(0f, 360f), new Vector2(560f, 44f), 28f, UiLook.Cream);
         loading.m_LoadingInfo_Text = Words("m_LoadingInfo_Text", root.Transform, Bottom, new Vector2(0f, 200f), new Vector2(600f, 110f), 28f, Color.White);
+        Text version = Words("m_Version_Text", root.Transform, new Vector2(1f, 0f), new Vector2(-110f, 30f), new Vector2(200f, 36f), 24f, UiLook.Cream with { A = 0.7f });
+        version.Alignment = Alignment.LowerRight;
+        version.Content = GameVersion.Label;
         loading.m_LoadError_Obj = Hidden(Words("m_LoadError_Text", root.Transform, Center, new Vector2(0f, -160f), new Vector2(620f, 300f), 28f, UiLook.Red)).GameObject;
         return loading;
     }
