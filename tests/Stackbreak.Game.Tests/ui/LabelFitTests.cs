@@ -5,7 +5,7 @@ using Stackbreak.Engine.UI;
 namespace Stackbreak.Game.Tests;
 
 [Collection("World")]
-public sealed class LabelFitTests
+public sealed partial class LabelFitTests
 {
     // Every text of every panel of the screens, in every language, with the longest contents
     // the panels show, must fit its rectangle once best fit has shrunk it, and stay readable in
@@ -98,6 +98,7 @@ public sealed class LabelFitTests
         for (int i = 1; i <= 7; i++) keys.Add("lab_signin_day_" + i);
         keys.AddRange(["lab_offline_cap", "lab_ad_countdown", "txt_prompt_freebuy_info_0", "txt_prompt_freebuy_info_1",
             "txt_prompt_freebuy_info_5", "txt_gain_finish_gametask_title", "txt_gain_vip_everyday_awary_title"]);
+        keys.AddRange([UI_Achieve_Item.ClaimKey, UI_FestivalTask_Item.ClaimKey, UI_FestivalTask_Item.ClaimedKey, UI_FestivalTask_Item.LevelKey]);
 
         Assert.DoesNotContain(keys, key => UI_Config.GetTxt(key).Length == 0);
         Assert.Equal((int)lang, UserData.GetLang());

@@ -44,9 +44,10 @@ internal static class FestivalTaskLayout
         var item = row.GameObject.AddComponent<UI_FestivalTask_Item>();
         item.m_Level_Text = Words("m_Level_Text", row.Transform, Center, new Vector2(-150f, 24f), new Vector2(300f, 40f), 30f, UiLook.Gold);
         item.m_Level_Text.Alignment = Alignment.MiddleLeft;
-        item.m_Achieve_Slider = GoalListParts.Bar("m_Achieve_Slider", row.Transform, new Vector2(-150f, -24f), new Vector2(300f, 32f), "m_Progress_Text", out item.m_Progress_Text);
-        item.m_Award_Img = Picture("m_Award_Img", row.Transform, Center, new Vector2(88f, 12f), new Vector2(62f, 62f), null, Color.White);
-        item.m_AwardNum_Text = Words("m_AwardNum_Text", row.Transform, Center, new Vector2(88f, -34f), new Vector2(130f, 30f), 22f, UiLook.Gold);
+        item.m_Achieve_Slider = GoalListParts.Bar("m_Achieve_Slider", row.Transform, new Vector2(-160f, -24f), new Vector2(280f, 32f), "m_Progress_Text", out item.m_Progress_Text);
+        // Wide enough for a turret's name, which a turret award shows in place of an amount.
+        item.m_Award_Img = Picture("m_Award_Img", row.Transform, Center, new Vector2(70f, 14f), new Vector2(62f, 62f), null, Color.White);
+        item.m_AwardNum_Text = Words("m_AwardNum_Text", row.Transform, Center, new Vector2(70f, -32f), new Vector2(170f, 36f), 22f, UiLook.Gold);
         item.m_Draw_Btn_Obj = GoalListParts.ClaimButton(row.Transform, ButtonPlace, ButtonSize, UI_FestivalTask_Item.ClaimKey, out item.m_Draw_Text);
 
         RectTransform tick = Node("m_Tick_Img_Obj", row.Transform, Center, ButtonPlace, ButtonSize);

@@ -68,6 +68,9 @@ internal static class GoalListParts
     public static GameObject ClaimButton(Transform row, Vector2 position, Vector2 size, string captionKey, out Text caption)
     {
         Button button = Button("m_Draw_Btn_Obj", row, Center, position, size, UiLook.Face(UiLook.Green), UiLook.FaceTint(UiLook.Green));
+        // Grey while the goal is not reached, so a claimable green stands out down the list.
+        button.DisabledSprite = UiLook.DisabledFace;
+        button.DisabledTint = Color.White;
         caption = Words(captionKey, button.Transform, Center, Vector2.Zero, size - new Vector2(20f, 16f), 28f, Color.White);
         return button.GameObject;
     }
