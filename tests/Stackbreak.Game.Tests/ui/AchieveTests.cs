@@ -111,6 +111,32 @@ public sealed class AchieveTests
     }
 
     [Fact]
+    public void Closing_the_panel_while_a_claimed_row_slides_leaves_the_list_whole_at_the_next_opening()
+    {
+        var game = GameWorld.Settled();
+        AchieveData task = UI_Config.taskList[0];
+        Ladder(task, "10/50", "1/1", "5/10");
+        UserData.SetAchiveProgress(task.id, 60);
+        OpenGoals(game);
+        UI_Achieve_Item row = RowOf(task, Panel.m_Task_Content_Tra);
+        float rest = row.Transform.LocalPosition.X;
+
+        game.Tap(row.m_Draw_Btn_Obj);
+        game.RunSeconds(0.2);
+        UIManager.CloseUIByID(UI_Config.UIID.UI_Gain);
+        game.Tap("UI_Bottom/m_CloseUI_Btn_Obj");
+        game.RunSeconds(1);
+        OpenGoals(game);
+
+        Assert.False(Panel.m_Panel_Obj.ActiveSelf);
+        Assert.True(Panel.m_Task_Content_Tra.GameObject.GetComponent<VerticalLayoutGroup>()!.Enabled);
+        row = RowOf(task, Panel.m_Task_Content_Tra);
+        Assert.Equal(rest, row.Transform.LocalPosition.X, 0.01f);
+        Assert.Equal("60 / 50", row.m_Achieve_Progress_Text.Content);
+        Assert.Equal(UI_Config.taskList.Count, Shown(Panel.m_Task_Content_Tra).Count);
+    }
+
+    [Fact]
     public void Claimable_rows_come_first_in_reverse_table_order_and_the_rest_keep_theirs()
     {
         var game = GameWorld.Settled();
