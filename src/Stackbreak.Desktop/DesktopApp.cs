@@ -67,7 +67,7 @@ public static class DesktopApp
         using var renderer = new SceneRenderer(new FontAtlas(GlyphCollector.FromLanguageFiles(world.ResourceRoot), language));
         world.Ui.TextMeasurer = renderer.TextMeasurer;
         // The analytics services keep a log of every event next to the saves.
-        BuildScene(world, options.Scene, new ServiceSettings { Statistic = new StatisticSettings { LogPath = Path.Combine(saveFolder, "analytics.jsonl") } });
+        BuildScene(world, options, new ServiceSettings { Statistic = new StatisticSettings { LogPath = Path.Combine(saveFolder, "analytics.jsonl") } });
         renderer.AdoptSceneTexts(world);
 
         var loop = new FrameLoop(window, world, store, renderer, options);
@@ -85,9 +85,9 @@ public static class DesktopApp
         return ok ? ExitOk : ExitFailure;
     }
 
-    private static void BuildScene(World world, SceneChoice scene, ServiceSettings gameServices)
+    private static void BuildScene(World world, LaunchOptions options, ServiceSettings gameServices)
     {
-        if (scene == SceneChoice.Demo) DemoScene.Build(world);
-        else GameScene.Build(world, gameServices);
+        if (options.Scene == SceneChoice.Demo) DemoScene.Build(world);
+        else GameScene.Build(world, gameServices, options.OpenFestival);
     }
 }

@@ -42,6 +42,9 @@ public sealed record GameStart
     /// <summary>The analytics services' settings; the game's own (events kept in memory) when not given.</summary>
     public StatisticSettings Analytics { get; init; } = new();
 
+    /// <summary>The festival opened, as the desktop's --festival opens it; closed, as the build keeps it, when not set.</summary>
+    public bool OpenFestival { get; init; }
+
     /// <summary>The scene built into a new world, not a frame stepped: the loading screen is about to show.</summary>
     public HeadlessHost Launched()
     {
@@ -55,7 +58,7 @@ public sealed record GameStart
             ClockStart = ClockStart,
             Language = Language,
         });
-        GameScene.Build(host.World, new ServiceSettings { Advert = Ads, Statistic = Analytics });
+        GameScene.Build(host.World, new ServiceSettings { Advert = Ads, Statistic = Analytics }, OpenFestival);
         return host;
     }
 

@@ -30,6 +30,9 @@ public static class CommandLine
                              (m_Upgrade_Btn) or a point X,Y of the 720x1280 layout,
                              from its lower left corner; may be given many times
           --version          print the version and exit
+          --festival         open the festival, which this build keeps closed: the
+                             main screen shows its button, the way into the festival
+                             mode with its own candy, grid, levels and goals
           -h, --help         show this help
 
         Exit codes: 0 done, 1 bad command line or failure, 2 no display to open
@@ -46,6 +49,12 @@ public static class CommandLine
             if (arg is "-h" or "--help") return (options with { ShowHelp = true }, null);
             if (arg is "--version") return (options with { ShowVersion = true }, null);
             if (!arg.StartsWith("--", StringComparison.Ordinal)) return (null, $"unexpected argument \"{arg}\"");
+            // The one option that takes no value.
+            if (arg == "--festival")
+            {
+                options = options with { OpenFestival = true };
+                continue;
+            }
             string name = arg;
             string? value = null;
             int equals = arg.IndexOf('=');

@@ -32,6 +32,9 @@ public sealed record LaunchOptions
     /// <summary>Taps an automated run plays on the frames they name, in the order given.</summary>
     public IReadOnlyList<ScriptedTap> Taps { get; init; } = [];
 
+    /// <summary>Opens the festival, which the build keeps closed.</summary>
+    public bool OpenFestival { get; init; }
+
     /// <summary>Automation runs step a fixed 1/60 s per frame, so frame N always shows the same moment.</summary>
     public bool FixedFrameTime => Frames is not null;
 }

@@ -32,9 +32,12 @@ public sealed partial class UI_Config
         for (int item = 0; item < onlineAwardConfig.awardDatas.Length; item++) UserData.ResetOnlineAward(item);
     }
 
+    /// <summary>Starts every daily task afresh, only on a date later than the tasks last started on.</summary>
     public static void OnReset_Task()
     {
+        if (!UserData.IsNewTaskDay()) return;
         foreach (AchieveData task in taskList) UserData.ResetTask(task.id, task.target.Split('/'));
+        UserData.SetTaskDay();
     }
 
     // Back in the foreground: the boosts ran down while the game was away, and the day may have changed.

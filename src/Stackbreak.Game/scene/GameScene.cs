@@ -10,10 +10,12 @@ namespace Stackbreak.Game;
 public static class GameScene
 {
     /// <param name="services">What the ad and analytics services start with; their defaults when null.</param>
-    public static void Build(World world, ServiceSettings? services = null)
+    /// <param name="openFestival">Opens the festival, which the build keeps closed, for this game.</param>
+    public static void Build(World world, ServiceSettings? services = null, bool openFestival = false)
     {
         world.MakeCurrent();
         BattleScene.Build(world);
         UiScene.Build(world, services ?? new ServiceSettings());
+        if (openFestival) UI_Main.instance.isOpenFestival = 1;
     }
 }

@@ -39,6 +39,19 @@ public sealed class CommandLineTests
         Assert.True(options!.FixedFrameTime);
     }
 
+    [Theory]
+    [InlineData("--festival", "--frames", "3")]
+    [InlineData("--frames", "3", "--festival")]
+    public void TheFestivalIsOpenedByAnOptionThatTakesNoValue(string first, string second, string third)
+    {
+        var (options, error) = CommandLine.Parse([first, second, third]);
+
+        Assert.Null(error);
+        Assert.True(options!.OpenFestival);
+        Assert.Equal(3, options.Frames);
+        Assert.False(CommandLine.Parse([]).Options!.OpenFestival);
+    }
+
     [Fact]
     public void AScreenshotWithoutAFrameCountRunsThirtyFrames()
     {

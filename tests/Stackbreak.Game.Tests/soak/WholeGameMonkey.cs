@@ -31,7 +31,8 @@ internal sealed class WholeGameMonkey
     {
         this.seed = seed;
         random = new Random(seed);
-        Host = new GameStart { Seed = seed, FrameTime = frameTime }.InFirstLevel();
+        // The festival is opened, so its button, invitation, goals and way back are tapped too.
+        Host = new GameStart { Seed = seed, FrameTime = frameTime, OpenFestival = true }.InFirstLevel();
         Watch();
     }
 
@@ -81,7 +82,7 @@ internal sealed class WholeGameMonkey
         for (int id = 0; id < saved.Length; id++) saved[id] = UserData.GetTurretCompound_Item(id);
         Host.Quit();
         DateTime back = Host.Clock.Now + TimeSpan.FromHours(1);
-        Host = new GameStart { Seed = seed, ClockStart = back, Profile = Host.Settings }.InFirstLevel();
+        Host = new GameStart { Seed = seed, ClockStart = back, Profile = Host.Settings, OpenFestival = true }.InFirstLevel();
         Watch();
         Host.RunSeconds(1);
         foreach (string line in log.Lines)
@@ -288,8 +289,8 @@ internal sealed class WholeGameMonkey
         Host.AdvanceClock(jump);
     }
 
-    // The festival is left through the bottom bar's home tab. Its prompt, which offers the way
-    // in, is not in the game yet, so the monkey does what that prompt's go button does.
+    // The festival is entered through the main screen's button and its invitation, and left
+    // through the bottom bar's home tab.
     private void SwitchMode()
     {
         if (UIManager.Instance.curUIID != UI_Config.UIID.UI_Main) return;
@@ -301,8 +302,12 @@ internal sealed class WholeGameMonkey
         }
         else
         {
-            Note("festival entered");
-            UI_Main.instance.OnGoFestival();
+            if (!UI_Main.instance.m_Festival_Btn_Obj.ActiveInHierarchy) return;
+            Note("tap the festival button, then the invitation's go button");
+            Host.TapWidget("m_Festival_Btn_Obj");
+            // Something over the main screen (an ad) may have taken the tap.
+            if (!UI_PromptFestival.instance.GameObject.ActiveSelf) return;
+            Host.TapWidget("m_GoFestival_Btn_Obj");
         }
         ModeSwitches++;
     }

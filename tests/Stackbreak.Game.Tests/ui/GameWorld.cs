@@ -16,12 +16,13 @@ internal sealed class GameWorld(HeadlessHost host)
     public static readonly AdvertSettings QuickAds = new() { InitSeconds = 0f, LoadSeconds = 0.1f, FillRate = 1.0, WatchSeconds = 1f };
 
     // How the screen tests start the game; each starting point below goes on from it.
-    private static GameStart Start(AdvertSettings? ads = null, string? analyticsLog = null) => new()
+    private static GameStart Start(AdvertSettings? ads = null, string? analyticsLog = null, bool openFestival = false) => new()
     {
         FrameTime = 0.02f,
         Seed = 7,
         Ads = ads ?? QuickAds,
         Analytics = new StatisticSettings { AppKey = "test-developer-key", AppId = "test.app", LogPath = analyticsLog },
+        OpenFestival = openFestival,
     };
 
     public HeadlessHost Host { get; } = host;
@@ -41,7 +42,7 @@ internal sealed class GameWorld(HeadlessHost host)
         new((Start(ads) with { Profile = store, ClockStart = now ?? TestDates.Monday }).AtMainScreen());
 
     /// <summary>A player who signed in today and was away only a moment: the daily chain ends with no panel open.</summary>
-    public static GameWorld Settled(AdvertSettings? ads = null) => new(Start(ads).Settled());
+    public static GameWorld Settled(AdvertSettings? ads = null, bool openFestival = false) => new(Start(ads, openFestival: openFestival).Settled());
 
     /// <summary>A player who has played before and left the game <paramref name="away"/> ago, started up to the main screen.</summary>
     public static GameWorld Returning(TimeSpan away, bool signedToday = true) => new(Start().Returning(away, signedToday).AtMainScreen());

@@ -108,6 +108,7 @@ public sealed partial class LabelFitTests
         for (int i = 1; i <= 7; i++) keys.Add("lab_signin_day_" + i);
         keys.AddRange(["lab_offline_cap", "lab_ad_countdown", "txt_prompt_freebuy_info_0", "txt_prompt_freebuy_info_1",
             "txt_prompt_freebuy_info_5", "txt_gain_finish_gametask_title", "txt_gain_vip_everyday_awary_title"]);
+        keys.AddRange([UI_Achieve_Item.ClaimKey, UI_FestivalTask_Item.ClaimKey, UI_FestivalTask_Item.ClaimedKey, UI_FestivalTask_Item.LevelKey]);
 
         Assert.DoesNotContain(keys, key => UI_Config.GetTxt(key).Length == 0);
         Assert.Equal((int)lang, UserData.GetLang());

@@ -58,6 +58,10 @@ public static class UiScene
         Put(slots, UI_Config.UIID.UI_Loading, LoadingLayout.Build(canvas));
         Put(slots, UI_Config.UIID.UI_Upgrade, UpgradeLayout.Build(canvas));
         Put(slots, UI_Config.UIID.UI_TurretShop, TurretShopLayout.Build(canvas));
+        Put(slots, UI_Config.UIID.UI_Achieve, AchieveLayout.Build(canvas));
+        Put(slots, UI_Config.UIID.UI_AchievePrompt, AchievePromptLayout.Build(canvas));
+        Put(slots, UI_Config.UIID.UI_FestivalTask, FestivalTaskLayout.Build(canvas));
+        Put(slots, UI_Config.UIID.UI_PromptFestival, PromptFestivalLayout.Build(canvas));
         return slots;
     }
 

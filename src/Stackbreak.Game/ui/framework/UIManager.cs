@@ -8,7 +8,7 @@ namespace Stackbreak.Game;
 /// keeps the current panel that the battle and the bars consult, brings up the loading screen
 /// once the hub has loaded, and raises the network screen when a required connection is lost.
 /// </summary>
-public sealed class UIManager : Component
+public sealed partial class UIManager : Component
 {
     private static readonly SingletonSlot<UIManager> Slot = new(nameof(Instance));
 
@@ -58,8 +58,8 @@ public sealed class UIManager : Component
             return;
         }
         panel.ClosePanel();
-        if (panel.UI_Top_Obj is not null) PanelBars.SeatOverFront();
         SetCurUIID(panel.GetFromUiId() == UI_Config.UIID.UI_None ? UI_Config.UIID.UI_Main : panel.GetFromUiId());
+        ReturnBars(panel);
     }
 
     public static void CloseUIByID(UI_Config.UIID id)

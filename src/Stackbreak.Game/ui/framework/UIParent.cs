@@ -39,6 +39,24 @@ public abstract class UIParent : Component
 
     public virtual void ClosePanel() => GameObject.SetActive(false);
 
+    /// <summary>
+    /// Puts this panel's bars back directly over it, top bar then bottom bar, under whatever was
+    /// opened over this panel since, and sets them up again for the panel now current.
+    /// </summary>
+    public void TakeBarsBack()
+    {
+        int at = 1;
+        foreach (GameObject? bar in (ReadOnlySpan<GameObject?>)[UI_Top_Obj, UI_Bottom_Obj])
+        {
+            if (bar is null) continue;
+            // Moved to the end first, so this panel's place does not shift when the bar leaves its own.
+            bar.Transform.SetAsLastSibling();
+            bar.Transform.SetSiblingIndex(Transform.GetSiblingIndex() + at++);
+            bar.SetActive(true);
+            bar.GetComponent<UIParent>()?.OpenPanel();
+        }
+    }
+
     /// <summary>The first direct child of the panel with this name, or null.</summary>
     public GameObject? FindObj(string name)
     {

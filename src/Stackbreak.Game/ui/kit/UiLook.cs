@@ -76,6 +76,9 @@ internal static class UiLook
     public static Sprite Glow => KitSprites.Get(KitSprites.Glow);
     public static Sprite TabFace => KitSprites.Get(KitSprites.TabButton);
 
+    /// <summary>The grey slab a kit button wears while it cannot be pressed.</summary>
+    public static Sprite DisabledFace => KitSprites.Get(KitSprites.DisabledButton);
+
     /// <summary>The kit's face for a button of this colour (green, blue, orange), else a plain face tinted by it.</summary>
     public static Sprite Face(Color color) =>
         color == Green ? KitSprites.Get(KitSprites.PrimaryButton)

@@ -5,10 +5,16 @@ namespace Stackbreak.Game;
 
 public sealed partial class UI_Main
 {
+    /// <summary>
+    /// Whether the festival is open in this game: as the build sets it, unless the host opens it
+    /// (the desktop's --festival).
+    /// </summary>
+    public int isOpenFestival = StaticData.isOpenFestival;
+
     /// <summary>Shows the festival button while the festival is open and the normal mode is played.</summary>
     public void OnInit_Festival_Btn()
     {
-        if (StaticData.isOpenFestival == 0)
+        if (isOpenFestival == 0)
         {
             m_Festival_Btn_Obj.SetActive(false);
             return;

@@ -70,6 +70,7 @@ internal static class KitSprites
         AwardKindIcons.Register();
         SymbolIcons.Register();
         FeatureIcons.Register();
+        GoalTagIcons.Register();
     }
 
     /// <summary>The kit sprite at a path; it must be one of the paths above.</summary>
