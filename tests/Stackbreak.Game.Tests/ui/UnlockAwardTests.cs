@@ -185,15 +185,18 @@ public sealed class UnlockAwardTests
     [Fact]
     public void A_level_without_a_record_shows_no_award_and_the_panel_still_closes()
     {
-        using LogCapture log = Log.Capture();
         var battle = BattleDriver.Start();
-        UIManager.OpenUI(UI_Config.UIID.UI_UnLockAward, UI_Config.UIID.UI_None)!.GetComponent<UI_UnlockAward>()!.Init(99);
+        // Level 3 loses its record; level 2, whose cards slide together, keeps its own.
+        UI_Config.GetCompoundLevelData(3)!.level = 3003;
+        using LogCapture log = Log.Capture();
+        UIManager.OpenUI(UI_Config.UIID.UI_UnLockAward, UI_Config.UIID.UI_None)!.GetComponent<UI_UnlockAward>()!.Init(3);
         battle.Host.RunSeconds(0.8);
 
         Assert.True(Award.m_Confirm_Btn_Obj.ActiveSelf);
         Assert.Equal("", Award.m_Award_Info_Text.Content);
         Assert.False(Award.m_DoubleAward_Item_Obj.ActiveSelf);
-        Assert.Contains(log.Lines, line => line.Contains("unlock award", StringComparison.Ordinal));
+        Assert.Null(Award.turretObj);
+        Assert.Equal("unlock award: no record for level 3", Assert.Single(log.Lines, line => line.StartsWith("[warn]", StringComparison.Ordinal))[7..]);
         Award.OnClick_Confirm_Btn();
         new GameWorld(battle.Host).Tap(Page + "m_Award_Item_Obj/m_Draw_Btn_Obj");
         battle.Host.RunSeconds(0.2);

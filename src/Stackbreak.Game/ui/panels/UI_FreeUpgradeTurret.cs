@@ -62,6 +62,7 @@ public sealed class UI_FreeUpgradeTurret : UIParent
     private int boughtMode;
     // Where the layout put the ad button beside the jewel button; alone, it stands in the middle.
     private float freeButtonX;
+    private Coroutine? reveal;
 
     protected override void Awake()
     {
@@ -110,7 +111,8 @@ public sealed class UI_FreeUpgradeTurret : UIParent
             newTurretObj = PanelTurretModel.Create(newLevel, m_Model_Tra, newPos, modelScale);
         }
         if (jewelPrice > 0) WidgetText.SetChild(m_JewelUpdate_Btn, 0, UI_Config.OnNumConversions(jewelPrice, 2));
-        StartCoroutine(IInit());
+        StopCoroutine(reveal);
+        reveal = StartCoroutine(IInit());
     }
 
     /// <summary>The accept buttons at once, the way out only a second later.</summary>

@@ -97,7 +97,8 @@ public sealed class UI_UnlockAward : UIParent
 
         PanelTurretModel.Destroy(ref turretObj);
         levelData = UI_Config.GetCompoundLevelData(newLevel);
-        turretObj = PanelTurretModel.Create(newLevel, m_Model_Tra, turretPos, modelScale);
+        // A level without a record has no turret to show; the award page says why, once.
+        if (levelData is not null) turretObj = PanelTurretModel.Create(newLevel, m_Model_Tra, turretPos, modelScale);
         Transform card = Card(2);
         TurretData? turret = levelData is null ? null : UI_Config.GetTurretData(levelData.turretId);
         WidgetText.Set(card.GetChild(3).GameObject, turret is null ? "" : UI_Config.GetTxt(turret.name));
