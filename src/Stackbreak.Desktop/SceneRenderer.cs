@@ -1,6 +1,7 @@
 using Raylib_cs;
 using Stackbreak.Desktop.Drawing;
 using Stackbreak.Desktop.Drawing.Field;
+using Stackbreak.Desktop.Drawing.Models;
 using Stackbreak.Desktop.Drawing.Widgets;
 using Stackbreak.Desktop.Fonts;
 using Stackbreak.Engine;
@@ -9,8 +10,9 @@ using Stackbreak.Engine.UI;
 namespace Stackbreak.Desktop;
 
 /// <summary>
-/// Draws one frame of a world: the field into its texture with the scene's camera, then on the
-/// window the bars, the field, the 3D labels and the widget tree, then presents.
+/// Draws one frame of a world: the field into its texture with the scene's camera and the model
+/// views into theirs, then on the window the bars, the field, the 3D labels and the widget tree
+/// (the model views among the widgets), then presents.
 /// </summary>
 public sealed class SceneRenderer : IFrameDrawer, IDisposable
 {
@@ -20,6 +22,7 @@ public sealed class SceneRenderer : IFrameDrawer, IDisposable
     private readonly FieldTarget target = new();
     private readonly FieldRenderer field;
     private readonly WidgetRenderer widgets;
+    private readonly ModelViewRenderer models = new();
 
     public SceneRenderer(FontAtlas atlas)
     {
@@ -28,7 +31,7 @@ public sealed class SceneRenderer : IFrameDrawer, IDisposable
         var watch = new TextWatch(atlas);
         TextMeasurer = new RaylibTextMeasurer(painter);
         field = new FieldRenderer(painter, watch);
-        widgets = new WidgetRenderer(painter, watch);
+        widgets = new WidgetRenderer(painter, watch, models);
     }
 
     /// <summary>The measurer the world's texts must be laid out with, so they are drawn where they were measured.</summary>
@@ -46,6 +49,7 @@ public sealed class SceneRenderer : IFrameDrawer, IDisposable
         world.MakeCurrent();
         target.Fit(letterbox);
         field.DrawField(world, target);
+        models.Render(world, letterbox);
 
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Bars);
@@ -64,6 +68,7 @@ public sealed class SceneRenderer : IFrameDrawer, IDisposable
     public void Dispose()
     {
         widgets.Dispose();
+        models.Dispose();
         field.Dispose();
         target.Dispose();
         atlas.Dispose();

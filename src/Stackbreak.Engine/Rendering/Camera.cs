@@ -38,10 +38,20 @@ public sealed class Camera : Component
     public float NearClip { get; set; } = 0.3f;
     public float FarClip { get; set; } = 1000f;
 
+    /// <summary>
+    /// The layers this camera draws, one bit per layer (<see cref="LayerMask.GetMask"/>); every
+    /// layer by default. A second camera that draws only its own layer keeps what it shows out of
+    /// the main camera's picture when the main camera leaves that layer out.
+    /// </summary>
+    public int CullingMask { get; set; } = LayerMask.Everything;
+
     /// <summary>What the frame is cleared to before the sky and the scene are drawn.</summary>
     public Color ClearColor { get; set; } = new(0.19f, 0.3f, 0.47f);
 
     public static float Aspect => Screen.Width / Screen.Height;
+
+    /// <summary>Whether this camera draws objects of <paramref name="layer"/>.</summary>
+    public bool Draws(int layer) => layer is >= 0 and < 32 && (CullingMask & (1 << layer)) != 0;
 
     /// <summary>The first enabled camera tagged "MainCamera" in the current world, else the first enabled camera.</summary>
     public static Camera? Main

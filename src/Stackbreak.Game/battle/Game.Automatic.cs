@@ -17,6 +17,8 @@ public sealed partial class Game
     {
         UI_Config.UIID current = UIManager.Instance.curUIID;
         if (current is UI_Config.UIID.UI_Loading or UI_Config.UIID.UI_UnLockAward) return;
+        // An open upgrade offer holds the turret just bought; merging it away would void the offer.
+        if (UI_FreeUpgradeTurret.IsOffering) return;
         if (!isMain || isAutomaticMode) return;
         if (UserData.GetAutomaticMode() <= 0f) return;
         if (automaticModeTime > 0f)

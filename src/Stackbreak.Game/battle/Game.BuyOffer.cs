@@ -79,6 +79,6 @@ public sealed partial class Game
     public IEnumerator IOpen_UnlockAward(int _level)
     {
         yield return new WaitForSeconds(0.5f);
-        UIManager.OpenUI(UI_Config.UIID.UI_UnLockAward, UI_Config.UIID.UI_None);
+        UIManager.OpenUI(UI_Config.UIID.UI_UnLockAward, UI_Config.UIID.UI_None)?.GetComponent<UI_UnlockAward>()?.Init(_level);
     }
 }

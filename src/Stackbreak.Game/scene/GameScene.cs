@@ -4,7 +4,7 @@ namespace Stackbreak.Game;
 
 /// <summary>
 /// Builds the whole game scene into a world, as a scene editor would have saved it: the battle
-/// field with its controllers, then the canvas with the hub, the panel manager, every panel and
+/// field with its controllers, the second camera of the models over the panels, then the canvas with the hub, the panel manager, every panel and
 /// the ad and analytics services. The desktop front end and the headless host both start here.
 /// </summary>
 public static class GameScene
@@ -15,6 +15,7 @@ public static class GameScene
     {
         world.MakeCurrent();
         BattleScene.Build(world);
+        OtherCameraScene.Build(world);
         UiScene.Build(world, services ?? new ServiceSettings());
         if (openFestival) UI_Main.instance.isOpenFestival = 1;
     }

@@ -7,7 +7,7 @@ namespace Stackbreak.Game.Tests.Battle;
 /// on the cheapest upgrade (as the upgrade panel would sell it). He never watches an
 /// advertisement and never takes the big gifts, so he is the slowest honest player.
 /// </summary>
-internal sealed class ScriptedPlayer(BattleDriver battle)
+internal sealed partial class ScriptedPlayer(BattleDriver battle)
 {
     private static int MaxLevel => UI_Config.compoundLevelConfig.maxLevel;
 
@@ -22,6 +22,7 @@ internal sealed class ScriptedPlayer(BattleDriver battle)
 
     public void Think()
     {
+        if (AnswerPanels()) return;
         OpenBoxes();
         Upgrade();
         Buy();

@@ -330,6 +330,7 @@ internal sealed class WholeGameMonkey
         CheckPanels();
         DailyRewardInvariants.Check();
         CheckUpgradeLevels();
+        PanelModelsCheck.Check(Host.World);
         Assert.True(Ads.m_Window_Obj!.ActiveSelf == Ads.IsShowing, $"the advertisement window is {(Ads.m_Window_Obj.ActiveSelf ? "shown" : "hidden")} while {(Ads.IsShowing ? "an ad plays" : "no ad plays")}");
         if (Ads.IsShowing && !adWasShowing) AdsShown++;
         adWasShowing = Ads.IsShowing;

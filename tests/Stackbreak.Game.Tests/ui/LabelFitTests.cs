@@ -10,10 +10,10 @@ public sealed partial class LabelFitTests
     // Every text of every panel of the screens, in every language, with the longest contents
     // the panels show, must fit its rectangle once best fit has shrunk it, and stay readable in
     // the default 540 × 960 window (three quarters of the layout size).
-    private const float SmallestReadableSize = 17f;
+    internal const float SmallestReadableSize = 17f;
 
     // A returning player's profile in this language, so the first-start language rule stays out of it.
-    private static GameWorld StartedIn(UI_Config.Lang lang)
+    internal static GameWorld StartedIn(UI_Config.Lang lang)
     {
         var store = new MemorySettingsStore();
         store.SetInt("lang", (int)lang);
@@ -114,7 +114,7 @@ public sealed partial class LabelFitTests
         Assert.Equal((int)lang, UserData.GetLang());
     }
 
-    private static void Check(GameWorld game, List<string> misfits, string screen)
+    internal static void Check(GameWorld game, List<string> misfits, string screen)
     {
         game.RunFrames(1);
         var texts = new List<Text>();

@@ -9,7 +9,8 @@ namespace Stackbreak.Desktop.Drawing.Field;
 /// Draws the 3D field with the scene's main camera into the field texture: clear, sky, the
 /// opaque shapes (surfaces, then outlines), then what is
 /// see-through (faded shapes, line strips, trails, particle bursts) without writing depth. The 3D text labels
-/// are drawn afterwards, over the presented field, by <see cref="DrawLabels"/>.
+/// are drawn afterwards, over the presented field, by <see cref="DrawLabels"/>. Objects on layers
+/// the camera does not draw are left out.
 /// </summary>
 public sealed class FieldRenderer : IDisposable
 {
@@ -64,15 +65,27 @@ public sealed class FieldRenderer : IDisposable
         if (camera is null) return;
         labels.Clear();
         world.FindAll(labels);
+        KeepSeen(labels, camera);
         foreach (var label in labels) labelPainter.Draw(label, camera, drawnWith, letterbox, target.Width, target.Height);
     }
 
     public void Dispose() => patterns.Dispose();
 
+    // Only what stands on the layers the camera draws: the models shown over the panels have
+    // their own camera and layer.
+    private static void KeepSeen<T>(List<T> found, Camera camera) where T : Component
+    {
+        int kept = 0;
+        for (int i = 0; i < found.Count; i++)
+            if (camera.Draws(found[i].GameObject.Layer)) found[kept++] = found[i];
+        found.RemoveRange(kept, found.Count - kept);
+    }
+
     private void DrawShapes(World world)
     {
         meshes.Clear();
         world.FindAll(meshes);
+        KeepSeen(meshes, camera!);
         // Plain surfaces first, then patterned ones, so the batch changes texture as seldom as it can.
         foreach (var mesh in meshes)
             if (MeshPainter.IsOpaque(mesh) && mesh.Material.Pattern == MaterialPattern.None) meshPainter.DrawSurface(mesh);

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Stackbreak.Desktop.Drawing.Models;
 using Stackbreak.Desktop.Fonts;
 using Stackbreak.Engine;
 using Stackbreak.Engine.UI;
@@ -8,7 +9,8 @@ namespace Stackbreak.Desktop.Drawing.Widgets;
 /// <summary>
 /// Draws the widget tree in the order the engine lists it (canvases by sort order, then tree
 /// order, later siblings over earlier), each clipped to its mask and to the letterbox. Buttons,
-/// sliders and scroll views are made of images and texts, so drawing those draws them all.
+/// sliders and scroll views are made of images and texts, so drawing those draws them all; a
+/// model view lays in the picture its camera drew before the frame began.
 /// </summary>
 public sealed class WidgetRenderer : IDisposable
 {
@@ -17,9 +19,11 @@ public sealed class WidgetRenderer : IDisposable
     private readonly CanvasQuads quads = new();
     private readonly ImagePainter images;
     private readonly LabelTextPainter texts;
+    private readonly ModelViewRenderer models;
 
-    public WidgetRenderer(TextPainter painter, TextWatch watch)
+    public WidgetRenderer(TextPainter painter, TextWatch watch, ModelViewRenderer models)
     {
+        this.models = models;
         images = new ImagePainter(sprites, quads);
         texts = new LabelTextPainter(painter, quads, watch);
     }
@@ -51,6 +55,9 @@ public sealed class WidgetRenderer : IDisposable
                     break;
                 case Text text:
                     texts.Draw(text, item.Color);
+                    break;
+                case ModelView view:
+                    models.Draw(view, quads);
                     break;
             }
         }

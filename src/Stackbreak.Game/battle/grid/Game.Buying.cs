@@ -46,7 +46,7 @@ public sealed partial class Game
         {
             isOpen = 0;
             cell.IsCreateTurret(_level);
-            UIManager.OpenUI(UI_Config.UIID.UI_FreeUpgradeTurret, UI_Config.UIID.UI_None);
+            UIManager.OpenUI(UI_Config.UIID.UI_FreeUpgradeTurret, UI_Config.UIID.UI_None)?.GetComponent<UI_FreeUpgradeTurret>()?.Init(_level, cell);
             return;
         }
         cell.IsCreateTurret(_level);

@@ -104,6 +104,8 @@ public static class BattleScene
         var camera = rig.AddComponent<Camera>();
         camera.FieldOfView = 55f;
         camera.ClearColor = FieldParts.Hex("#A8D8FF");
+        // The models over the panels have a camera of their own.
+        camera.CullingMask = ~LayerMask.GetMask(OtherCameraScene.LayerName);
         rig.AddComponent<CameraFollow>();
     }
 }

@@ -62,6 +62,8 @@ public static class UiScene
         Put(slots, UI_Config.UIID.UI_AchievePrompt, AchievePromptLayout.Build(canvas));
         Put(slots, UI_Config.UIID.UI_FestivalTask, FestivalTaskLayout.Build(canvas));
         Put(slots, UI_Config.UIID.UI_PromptFestival, PromptFestivalLayout.Build(canvas));
+        Put(slots, UI_Config.UIID.UI_FreeUpgradeTurret, FreeUpgradeTurretLayout.Build(canvas));
+        Put(slots, UI_Config.UIID.UI_UnLockAward, UnlockAwardLayout.Build(canvas));
         return slots;
     }
 
