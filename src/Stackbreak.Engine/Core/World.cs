@@ -14,7 +14,8 @@ namespace Stackbreak.Engine;
 /// with its contact callbacks, then sequences waiting for a fixed step;</item>
 /// <item>components added since run Start, then Update of every component;</item>
 /// <item>timed sequences resume, tweens advance, LateUpdate of every component;</item>
-/// <item>delayed destroys fall due and every destroy of the frame takes effect.</item>
+/// <item>delayed destroys fall due and every destroy of the frame takes effect;</item>
+/// <item>the sound output refills its music.</item>
 /// </list>
 /// Components and objects created during a phase join from the next phase that visits them;
 /// destruction during a phase only marks, so every loop is safe. Each frame phase walks only the
@@ -36,6 +37,7 @@ public sealed class World
         Clock = services.Clock;
         Random = services.Random;
         Device = services.Device;
+        Sound = services.Sound;
         ResourceRoot = services.ResourceRoot;
         Time = new FrameTime();
         Sequences = new SequenceRunner(this);
@@ -60,6 +62,7 @@ public sealed class World
     public ILocalClock Clock { get; }
     public IRandomSource Random { get; }
     public IDevice Device { get; }
+    public ISoundOutput Sound { get; }
     public string ResourceRoot { get; }
     public FrameTime Time { get; }
     public SequenceRunner Sequences { get; }
@@ -102,6 +105,7 @@ public sealed class World
             destroys.TakeDue(Time.Time, this);
             destroys.Flush();
             components.Compact();
+            Sound.Update();
         }
         finally
         {
@@ -115,6 +119,7 @@ public sealed class World
         if (IsPaused == paused) return;
         IsPaused = paused;
         Current = this;
+        Sound.SetPaused(paused);
         var all = components.All;
         for (int i = 0; i < all.Count; i++)
         {

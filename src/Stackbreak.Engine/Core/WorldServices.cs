@@ -9,6 +9,7 @@ public sealed class WorldServices
     public ILocalClock Clock { get; init; } = new FakeClock();
     public IRandomSource Random { get; init; } = new SeededRandom(1);
     public IDevice Device { get; init; } = new FakeDevice();
+    public ISoundOutput Sound { get; init; } = new RecordingSoundOutput();
 
     /// <summary>The folder of read-only resources (tables, language files).</summary>
     public string ResourceRoot { get; init; } = Path.Combine(AppContext.BaseDirectory, "Resources");

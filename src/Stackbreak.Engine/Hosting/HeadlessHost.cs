@@ -6,11 +6,12 @@ namespace Stackbreak.Engine.Hosting;
 
 /// <summary>
 /// A world with no window, for tests and benchmarks: an in-memory (or given) settings store, a
-/// fake local clock, one seeded random source and a fake device. Frames are stepped at a fixed
-/// frame time and never wait in real time. Pointer input is queued and seen by the next frame
-/// stepped; <see cref="Tap"/> and <see cref="Drag"/> step the frames they need themselves.
-/// Screen points are in layout units: 720 × 1280, origin bottom left, y up; world points are
-/// projected through the main camera; widgets are found by name.
+/// fake local clock, one seeded random source, a fake device and a sound output that records what
+/// the game asked to hear. Frames are stepped at a fixed frame time and never wait in real time.
+/// Pointer input is queued and seen by the next frame stepped; <see cref="Tap"/> and
+/// <see cref="Drag"/> step the frames they need themselves. Screen points are in layout units:
+/// 720 × 1280, origin bottom left, y up; world points are projected through the main camera;
+/// widgets are found by name.
 /// </summary>
 public sealed class HeadlessHost
 {
@@ -27,6 +28,7 @@ public sealed class HeadlessHost
         World = new World(new WorldServices
         {
             Settings = Settings,
+            Sound = Sound,
             Clock = Clock,
             Random = new SeededRandom(options.Seed),
             Device = Device,
@@ -37,6 +39,9 @@ public sealed class HeadlessHost
     public World World { get; }
     public FakeClock Clock { get; }
     public FakeDevice Device { get; }
+
+    /// <summary>What the game asked to hear.</summary>
+    public RecordingSoundOutput Sound { get; } = new();
     public ISettingsStore Settings { get; }
     public float FrameTime { get; }
 

@@ -1,10 +1,11 @@
 namespace Stackbreak.Engine.UI;
 
 /// <summary>
-/// A tappable widget: a tap (pressed and released on it) raises <see cref="OnClick"/>. While
-/// pressed it shrinks a little and darkens its target graphic; when not interactable it greys
-/// it and ignores taps, but still stops them from reaching what lies below. Optional sprites
-/// replace the target image's sprite while pressed or disabled.
+/// A tappable widget: a tap (pressed and released on it) raises <see cref="OnClick"/>, then the
+/// world's <see cref="UiSystem.ButtonTapped"/>. While pressed it shrinks a little and darkens its
+/// target graphic; when not interactable it greys it and ignores taps, but still stops them from
+/// reaching what lies below. Optional sprites replace the target image's sprite while pressed or
+/// disabled.
 /// </summary>
 public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
 {
@@ -60,7 +61,12 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
 
     public void OnPointerClick(PointerEventData eventData)
     {
-        if (IsInteractable()) OnClick.Invoke();
+        if (!IsInteractable()) return;
+        // The world hears of the tap once the button's own handlers have run, so a tap that
+        // turned the sound on already sounds.
+        World world = GameObject.World;
+        OnClick.Invoke();
+        world.Ui.NotifyButtonTapped(this);
     }
 
     protected override void OnEnable() => ShowState();

@@ -55,6 +55,11 @@ public sealed class UiSystem
 
     public IReadOnlyList<Canvas> Canvases => canvases;
 
+    /// <summary>Raised after any button's tap handlers have run: one place for what every tap does.</summary>
+    public event Action<Button>? ButtonTapped;
+
+    internal void NotifyButtonTapped(Button button) => ButtonTapped?.Invoke(button);
+
     /// <summary>Fills <paramref name="into"/> with every visible widget in drawing order (first drawn first).</summary>
     public void CollectDrawList(List<UiDrawItem> into)
     {

@@ -66,6 +66,7 @@ public sealed partial class Game
     {
         isPlay = false;
         StatisticData.OnStatistic_LevelWin(level.ToString(CultureInfo.InvariantCulture));
+        Sounds.Play(Sounds.Win);
         UserData.SetRecentLevel(level + 1);
         int r = Rng.Range(0, 10000);
         UIManager.OpenUI(UI_Config.UIID.UI_Result, UI_Config.UIID.UI_None);
@@ -86,6 +87,7 @@ public sealed partial class Game
         UI_Bottom.instance.OnShowRedDot_Upgrade_True();
         isPlay = false;
         StatisticData.OnStatistic_LevelFail(level.ToString(CultureInfo.InvariantCulture));
+        Sounds.Play(Sounds.Lose);
         CreateEnemy.instance.OnCreateState_Stop();
         Engine.Transform enemies = GameTra.instance.m_Enemy_Tra;
         for (int i = enemies.ChildCount - 1; i >= 0; i--)

@@ -73,6 +73,7 @@ public sealed class GameGlod_Anim : Component
     {
         ulong amount = Game.IsFestival ? Saturating.Multiply(addGold, (ulong)StaticData.festivalGoldVar) : addGold;
         UI_Bottom.instance.AddGold(amount, "Game");
+        Sounds.Play(Sounds.Coin);
         GameObject.Destroy(GameObject);
     }
 }

@@ -146,6 +146,7 @@ public sealed class Enemy : Component
             curBlood = 0f;
             OnEnemyState_Die();
         }
+        else Sounds.Play(Sounds.Hit);
         ShowBlood();
         // Outside a frame step a destroy is immediate, and the flash went with the cubes.
         if (!GameObject.IsDestroyed) OnShow_ColliderAnim_True();
@@ -154,6 +155,7 @@ public sealed class Enemy : Component
     public void OnEnemyState_Die()
     {
         if (enemyState == EnemyState.Die) return;
+        Sounds.Play(Sounds.Kill);
         UI_Config.SubMit("vanishEnemy", 1);
         ulong gold = UI_Config.GetEnemyGold((ulong)blood);
         Game game = Game.instance;

@@ -14,6 +14,7 @@ public sealed partial class Game
         bool unlocks = into.level == HighestUnlockedLevel();
         from.OnEmptyTurret();
         into.OnCompoundAnim(turret);
+        Sounds.Play(Sounds.Merge);
         if (!unlocks) return;
         RaiseHighestUnlockedLevel();
         Open_UnlockAward(made);

@@ -59,6 +59,7 @@ public sealed partial class Turret
         Vector3 own = Transform.Position;
         Vector3 normal = Vector3.Normalize(new Vector3(t.X - own.X, 0.5f, t.Z - own.Z));
         shot.GetComponent<Buttle>()?.Init(normal, launch.buttleData, turretType);
+        Sounds.Play(Sounds.ShotBullet);
     }
 
     private void LaunchCannon(LaunchData launch, Vector3 p, Vector3 t)
@@ -69,6 +70,7 @@ public sealed partial class Turret
         shell.Transform.Rotation = m_Gun_Obj.Transform.Rotation;
         shell.SetActive(true);
         shell.GetComponent<Cannon>()?.Init(start, new Vector3(t.X, 0f, t.Z), launch.buttleData, turretType);
+        Sounds.Play(Sounds.ShotCannon);
     }
 
     // A launch point whose beam still lives fires nothing; the volley goes on regardless.
@@ -82,6 +84,7 @@ public sealed partial class Turret
         beam.SetActive(true);
         if (fixedLength) beam.GetComponent<Lottomr_2>()?.Init(launch.launchTra, enemyObj!, launch.buttleData, attackScope, type);
         else beam.GetComponent<Lottomr>()?.Init(launch.launchTra, enemyObj!, launch.buttleData, type);
+        Sounds.Play(fixedLength ? Sounds.ShotFixedBeam : Sounds.ShotBeam);
     }
 
     // Every launched object is kept in its launch point's slot.

@@ -22,6 +22,7 @@ public static class UiScene
         // is created, and every panel is created before the hub collects the labels.
         root.SetActive(false);
         root.AddComponent<UI_Config>();
+        root.AddComponent<GameSound>();
         UIManager manager = root.AddComponent<UIManager>();
         manager.Uis = BuildPanels(root.Transform);
 

@@ -98,7 +98,11 @@ public sealed partial class UI_Bottom : UIParent
     public bool SubGold(ulong num, string name = "")
     {
         bool festival = Game.IsFestival;
-        if (festival ? UserData.SubGold_2(num) : UserData.SubGold(num)) return true;
+        if (festival ? UserData.SubGold_2(num) : UserData.SubGold(num))
+        {
+            Sounds.Play(Sounds.Purchase);
+            return true;
+        }
         if (Game.Existing is { isNewbie: true }) return false;
         if (GameAdvert.IsLookAD())
             UIManager.OpenUI(UI_Config.UIID.UI_PromptFreeBuy, UI_Config.UIID.UI_None)?.GetComponent<UI_PromptFreeBuy>()?.Init(0);

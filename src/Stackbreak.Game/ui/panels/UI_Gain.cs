@@ -75,6 +75,7 @@ public sealed class UI_Gain : UIParent
 
     private IEnumerator IOnShowAward(Sprite? icon, string text)
     {
+        Sounds.Play(Sounds.Reward);
         m_Gold_Img_Obj.SetActive(true);
         if (m_Gold_Img_Obj.GetComponent<Image>() is { } image) image.Sprite = icon;
         yield return new WaitForSeconds(0.1f);

@@ -73,6 +73,7 @@ public sealed partial class UI_Top : UIParent
     {
         if (UserData.SubJewel(n))
         {
+            Sounds.Play(Sounds.Purchase);
             if (m_Jewel_Obj.ActiveInHierarchy) WriteJewels();
             return true;
         }
@@ -116,8 +117,7 @@ public sealed partial class UI_Top : UIParent
 
     private void OnSoundInit()
     {
-        bool on = UserData.IsOpenSound();
-        Device.ListenerVolume = on ? 1f : 0f;
+        bool on = Sounds.ApplySwitch();
         if (m_Sound_Btn_Sprites.Length > 1 && m_Sound_Btn_Obj.GetComponent<Image>() is { } image)
             image.Sprite = m_Sound_Btn_Sprites[on ? 0 : 1];
     }
