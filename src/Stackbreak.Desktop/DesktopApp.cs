@@ -2,6 +2,7 @@ using Stackbreak.Desktop.Drawing;
 using Stackbreak.Desktop.Fonts;
 using Stackbreak.Desktop.Launch;
 using Stackbreak.Desktop.Platform;
+using Stackbreak.Desktop.Audio;
 using Stackbreak.Engine;
 using Stackbreak.Engine.Persistence;
 using Stackbreak.Engine.Services;
@@ -51,6 +52,8 @@ public static class DesktopApp
         var store = new FileSettingsStore(saveFolder);
         using var network = new NetworkReachability();
         using var audio = new AudioOutput();
+        // Let go before the sound device closes.
+        using var sounds = new SoundBoard();
         var language = options.Language ?? LocaleLanguage.Detect(Environment.GetEnvironmentVariable);
         var services = new WorldServices
         {
@@ -58,10 +61,12 @@ public static class DesktopApp
             Clock = new SystemClock(),
             Random = new SeededRandom(options.Seed ?? Environment.TickCount),
             Device = new DesktopDevice(language, network, audio),
+            Sound = sounds,
         };
 
         using var window = new GameWindow(options.WindowWidth, options.WindowHeight);
         audio.Open();
+        sounds.Load(audio);
         var world = new World(services);
         // Texts are measured with the real font from the start, so no layout is made with a guess.
         using var renderer = new SceneRenderer(new FontAtlas(GlyphCollector.FromLanguageFiles(world.ResourceRoot), language));

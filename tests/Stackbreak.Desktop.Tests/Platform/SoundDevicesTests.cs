@@ -24,4 +24,16 @@ public sealed class SoundDevicesTests
 
         Assert.Equal(expected, SoundDevices.MayExist(Environment, path => path == existing));
     }
+
+    [Theory]
+    [InlineData("/tmp/null-sound.conf", true)]
+    [InlineData("", false)]
+    [InlineData(null, false)]
+    public void ASoundConfigurationOfTheUsersOwnMeansThereMayBeSound(string? alsaConfig, bool expected)
+    {
+        if (!OperatingSystem.IsLinux()) return; // other systems are always asked
+        string? Environment(string name) => name == "ALSA_CONFIG_PATH" ? alsaConfig : null;
+
+        Assert.Equal(expected, SoundDevices.MayExist(Environment, _ => false));
+    }
 }

@@ -42,10 +42,18 @@ public static class XvfbRun
     /// <summary>The game executable built beside this test assembly.</summary>
     public static string Game => Path.Combine(AppContext.BaseDirectory, "Stackbreak");
 
-    public static GameRun InVirtualDisplay(params string[] gameArguments)
+    public static GameRun InVirtualDisplay(params string[] gameArguments) => InVirtualDisplayWith(new Dictionary<string, string?>(), gameArguments);
+
+    /// <summary>As <see cref="InVirtualDisplay"/>, with these environment variables set for the game (null removes one).</summary>
+    public static GameRun InVirtualDisplayWith(IReadOnlyDictionary<string, string?> environment, params string[] gameArguments)
     {
         var start = new ProcessStartInfo(Find() ?? throw new InvalidOperationException("xvfb-run is not installed"));
         foreach (string argument in (string[])["-a", "-s", "-screen 0 1280x1024x24", Game, .. gameArguments]) start.ArgumentList.Add(argument);
+        foreach (var (name, value) in environment)
+        {
+            if (value is null) start.Environment.Remove(name);
+            else start.Environment[name] = value;
+        }
         return Run(start);
     }
 
