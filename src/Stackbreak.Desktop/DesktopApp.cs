@@ -55,6 +55,10 @@ public static class DesktopApp
         // Let go before the sound device closes.
         using var sounds = new SoundBoard();
         var language = options.Language ?? LocaleLanguage.Detect(Environment.GetEnvironmentVariable);
+        // --lang plays the game in that language from now on, whatever the profile held.
+        if (options.Language is { } asked && LanguageChoice.Of(asked) is { } chosen) LanguageChoice.Store(store, chosen);
+        // The font's Chinese-character face follows the language the profile is played in.
+        SystemLanguage fontLanguage = LanguageChoice.Saved(store) is { } saved ? LanguageChoice.SystemLanguageOf(saved) : language;
         var services = new WorldServices
         {
             Settings = store,
@@ -69,7 +73,7 @@ public static class DesktopApp
         sounds.Load(audio);
         var world = new World(services);
         // Texts are measured with the real font from the start, so no layout is made with a guess.
-        using var renderer = new SceneRenderer(new FontAtlas(GlyphCollector.FromLanguageFiles(world.ResourceRoot), language));
+        using var renderer = new SceneRenderer(new FontAtlas(GlyphCollector.FromLanguageFiles(world.ResourceRoot), fontLanguage));
         world.Ui.TextMeasurer = renderer.TextMeasurer;
         // The analytics services keep a log of every event next to the saves.
         BuildScene(world, options, new ServiceSettings { Statistic = new StatisticSettings { LogPath = Path.Combine(saveFolder, "analytics.jsonl") } });

@@ -17,6 +17,18 @@ public sealed partial class UI_Config
         foreach (TextNode node in hub.textnodes) node.UpdateText();
     }
 
+    /// <summary>
+    /// The player's choice of language while the game runs: stored as chosen, loaded, and written
+    /// at once on every label under the hub and on every open panel that wrote texts itself.
+    /// </summary>
+    public static void ChooseLang(int lang)
+    {
+        if (!Enum.IsDefined((Lang)lang)) return;
+        UserData.SetLangChosen();
+        SetLang(lang);
+        UIManager.UpdateOpenUis();
+    }
+
     /// <summary>Loads the stored language's file: one "key=text" per line, the key ending at the first "=".</summary>
     public void LoadLang()
     {

@@ -2,7 +2,11 @@ namespace Stackbreak.Game;
 
 public sealed partial class UI_Config
 {
-    /// <summary>The panels; 22 names no panel, and <see cref="UI_None"/> means no panel at all.</summary>
+    /// <summary>
+    /// The panels; 22 names no panel, and <see cref="UI_None"/> means no panel at all. The settings
+    /// panel came later than the others and sits after <see cref="UI_None"/>, so every number
+    /// before it keeps its meaning; the panel table has a slot for it and an empty one for 30.
+    /// </summary>
     public enum UIID
     {
         UI_Main = 0,
@@ -35,5 +39,6 @@ public sealed partial class UI_Config
         UI_FestivalTask = 28,
         UI_PromptFestival = 29,
         UI_None = 30,
+        UI_Settings = 31,
     }
 }

@@ -62,7 +62,9 @@ public sealed partial class UI_Config : Component
         LoadAchievesList();
         CollectTextNodes();
         if (StaticData.deleteall == 1) Prefs.DeleteAll();
-        if (UserData.GetFirstLoginGame() != 1)
+        // A language the player picked on the very first start (the command line, or the settings
+        // panel before the first day began) is kept rather than reset to English.
+        if (UserData.GetFirstLoginGame() != 1 && !UserData.IsLangChosen())
             SetLang(Device.Language == SystemLanguage.English ? (int)Lang.English : StaticData.defaultLang);
         SetLang(UserData.GetLang());
         isloadeddone = true;

@@ -4,7 +4,9 @@ namespace Stackbreak.Game;
 
 public static partial class UserData
 {
-    private const string FirstLoginKey = "FirstLoginGame";
+    internal const string FirstLoginKey = "FirstLoginGame";
+    internal const string LangKey = "lang";
+    internal const string LangChosenKey = "langChosen";
     private static readonly string FirstLoginKey_2 = "FirstLoginGame_" + festival;
 
     // Sound and vibration: 0 on, 1 off.
@@ -22,9 +24,14 @@ public static partial class UserData
     public static void CloseShake() => Prefs.SetInt("Shake", 1);
 
     /// <summary>The chosen language, a <see cref="UI_Config.Lang"/> value.</summary>
-    public static int GetLang() => Prefs.GetInt("lang", StaticData.defaultLang);
+    public static int GetLang() => Prefs.GetInt(LangKey, StaticData.defaultLang);
 
-    public static void SetLang(int lang) => Prefs.SetInt("lang", lang);
+    public static void SetLang(int lang) => Prefs.SetInt(LangKey, lang);
+
+    /// <summary>Whether the player (the settings panel, or the command line) picked the language, which the first-start rule then leaves alone.</summary>
+    public static bool IsLangChosen() => Prefs.GetInt(LangChosenKey, 0) == 1;
+
+    public static void SetLangChosen() => Prefs.SetInt(LangChosenKey, 1);
 
     // First-start flags.
 

@@ -81,6 +81,8 @@ public sealed partial class LabelFitTests
         }
         UIManager.OpenUI(UI_Config.UIID.UI_Result, UI_Config.UIID.UI_None)!.GetComponent<UI_Result>()!.Init(1);
         Check(game, misfits, "result");
+        UIManager.OpenUI(UI_Config.UIID.UI_Settings, UI_Config.UIID.UI_None);
+        Check(game, misfits, "settings");
         UIManager.OpenUI(UI_Config.UIID.UI_Loading, UI_Config.UIID.UI_None);
         Check(game, misfits, "loading");
 

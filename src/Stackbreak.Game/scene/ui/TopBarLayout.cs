@@ -5,7 +5,7 @@ using static Stackbreak.Game.UiNodes;
 
 namespace Stackbreak.Game;
 
-/// <summary>The top bar: jewels and free jewels on the left, the level strip in the middle, sign-in and sound on the right.</summary>
+/// <summary>The top bar: jewels and free jewels on the left, the level strip in the middle, sign-in, sound and settings on the right.</summary>
 internal static class TopBarLayout
 {
     // The two captioned buttons (free jewels, sign-in): room for a long caption under the icon.
@@ -35,6 +35,8 @@ internal static class TopBarLayout
         Button sound = Button("m_Sound_Btn_Obj", root.Transform, TopRight, new Vector2(-52f, -46f), new Vector2(64f, 64f), UiIcons.SoundOn, Color.White);
         top.m_Sound_Btn_Obj = sound.GameObject;
         top.m_Sound_Btn_Sprites = [UiIcons.SoundOn, UiIcons.SoundOff];
+        // The settings gear sits under the sound switch, clear of the level strip.
+        top.m_Settings_Btn_Obj = Button("m_Settings_Btn_Obj", root.Transform, TopRight, new Vector2(-52f, -122f), new Vector2(58f, 58f), UiIcons.Settings, Color.White).GameObject;
 
         Button signIn = Button("m_SignIn_Btn_Obj", root.Transform, TopRight, new Vector2(-162f, -46f), CaptionedSize, UiLook.Face(UiLook.Orange), UiLook.FaceTint(UiLook.Orange));
         Picture("m_SignIn_Img", signIn.Transform, Center, new Vector2(0f, 12f), new Vector2(40f, 40f), UiIcons.Calendar, Color.White);

@@ -10,8 +10,8 @@ namespace Stackbreak.Game;
 /// </summary>
 public static class UiScene
 {
-    /// <summary>Slots 0 to 29, one per panel identifier below "no panel".</summary>
-    private const int SlotCount = (int)UI_Config.UIID.UI_None;
+    /// <summary>Slots 0 to 31, one per panel identifier; slots 22 and 30 ("no panel") stay empty.</summary>
+    private const int SlotCount = (int)UI_Config.UIID.UI_Settings + 1;
 
     public static void Build(World world, ServiceSettings services)
     {
@@ -65,6 +65,7 @@ public static class UiScene
         Put(slots, UI_Config.UIID.UI_PromptFestival, PromptFestivalLayout.Build(canvas));
         Put(slots, UI_Config.UIID.UI_FreeUpgradeTurret, FreeUpgradeTurretLayout.Build(canvas));
         Put(slots, UI_Config.UIID.UI_UnLockAward, UnlockAwardLayout.Build(canvas));
+        Put(slots, UI_Config.UIID.UI_Settings, SettingsLayout.Build(canvas));
         return slots;
     }
 

@@ -86,6 +86,14 @@ public sealed partial class UIManager : Component
 
     public static GameObject? findUi(UI_Config.UIID id) => GetUi(id);
 
+    /// <summary>Has every open panel write its own texts again (after the language changed).</summary>
+    public static void UpdateOpenUis()
+    {
+        if (Existing is not { } manager) return;
+        foreach (GameObject? obj in manager.Uis)
+            if (obj is { ActiveSelf: true }) obj.GetComponent<UIParent>()?.UpdateUi();
+    }
+
     /// <summary>The top bar.</summary>
     public static GameObject? GetGoldPage() => GetUi(UI_Config.UIID.UI_Top);
 

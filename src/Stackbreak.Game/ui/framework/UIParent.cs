@@ -40,6 +40,14 @@ public abstract class UIParent : Component
     public virtual void ClosePanel() => GameObject.SetActive(false);
 
     /// <summary>
+    /// Writes again, in the language now loaded, the texts this panel's code wrote while it is
+    /// open. Labels are the hub's; only panels that write words from the language files override it.
+    /// </summary>
+    public virtual void UpdateUi()
+    {
+    }
+
+    /// <summary>
     /// Puts this panel's bars back directly over it, top bar then bottom bar, under whatever was
     /// opened over this panel since, and sets them up again for the panel now current.
     /// </summary>

@@ -19,6 +19,7 @@ internal static class UiIcons
     public static Sprite Video => KitSprites.Get(KitSprites.Advert);
     public static Sprite SoundOn => KitSprites.Get(KitSprites.SoundOn);
     public static Sprite SoundOff => KitSprites.Get(KitSprites.SoundOff);
+    public static Sprite Settings => KitSprites.Get(KitSprites.Settings);
     public static Sprite Check => KitSprites.Get(KitSprites.Tick);
     public static Sprite Lock => KitSprites.Get(KitSprites.Lock);
     public static Sprite Spinner => KitSprites.Get(KitSprites.Spinner);

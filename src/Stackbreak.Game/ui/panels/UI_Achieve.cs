@@ -64,6 +64,15 @@ public sealed class UI_Achieve : UIParent
         OnCreateList_Achieves();
     }
 
+    // Each shown row is written again in its place; the order and the page stay as they were.
+    public override void UpdateUi()
+    {
+        foreach (Transform content in (ReadOnlySpan<Transform>)[m_Task_Content_Tra, m_Achieve_Content_Tra])
+            for (int i = 0; i < content.ChildCount; i++)
+                if (content.GetChild(i).GameObject is { ActiveSelf: true } row && row.GetComponent<UI_Achieve_Item>() is { achieveData: { } record } item)
+                    item.Init(record, item.id, item.itemType);
+    }
+
     public void OnCreateList_Task()
     {
         BuildList(m_Task_Content_Tra, UI_Config.taskList, 0);

@@ -41,6 +41,8 @@ public sealed class UI_FestivalTask : UIParent
 
     public void Init() => OnCreateList_Task();
 
+    public override void UpdateUi() => OnCreateList_Task();
+
     public void OnCreateList_Task()
     {
         for (int i = 0; i < m_Task_Content_Tra.ChildCount; i++) m_Task_Content_Tra.GetChild(i).GameObject.SetActive(false);

@@ -6,8 +6,9 @@ namespace Stackbreak.Game;
 
 /// <summary>
 /// The top bar: the jewel counter, the strip of the current level and its neighbours, the
-/// sound switch, the sign-in button and the free-jewel button with its cool-down. Every jewel
-/// purchase goes through <see cref="SubJewel"/>, which shows the shortfall prompt itself.
+/// sound switch and the settings gear, the sign-in button and the free-jewel button with its
+/// cool-down. Every jewel purchase goes through <see cref="SubJewel"/>, which shows the
+/// shortfall prompt itself.
 /// </summary>
 public sealed partial class UI_Top : UIParent
 {
@@ -34,11 +35,15 @@ public sealed partial class UI_Top : UIParent
 
     public GameObject m_SignIn_Btn_Obj = null!;
 
+    /// <summary>The gear that opens the settings (the language).</summary>
+    public GameObject m_Settings_Btn_Obj = null!;
+
     protected override void Awake()
     {
         Slot.Set(this);
         ButtonBinding.Bind(m_Sound_Btn_Obj, OnClick_Sound_Btn);
         ButtonBinding.Bind(m_SignIn_Btn_Obj, OnClick_SignIn_Btn);
+        ButtonBinding.Bind(m_Settings_Btn_Obj, OnClick_Settings_Btn);
         ButtonBinding.Bind(m_AddJewel_Btn_Obj, OnClick_AddJewel_Btn);
         isDraw = false;
         CurCoolTime = 0f;
@@ -106,6 +111,8 @@ public sealed partial class UI_Top : UIParent
     }
 
     public void OnClick_SignIn_Btn() => UIManager.OpenUI(UI_Config.UIID.UI_SignIn, UI_Config.UIID.UI_None);
+
+    public void OnClick_Settings_Btn() => UIManager.OpenUI(UI_Config.UIID.UI_Settings, UI_Config.UIID.UI_None);
 
     protected override void FixedUpdate()
     {

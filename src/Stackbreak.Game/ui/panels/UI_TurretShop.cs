@@ -32,6 +32,13 @@ public sealed class UI_TurretShop : UIParent
         base.OpenPanel();
     }
 
+    // The rows are written again where they are; the list stays where the player scrolled it.
+    public override void UpdateUi()
+    {
+        for (int i = 0; i < m_Content_Tra.ChildCount; i++)
+            if (m_Content_Tra.GetChild(i).GameObject is { ActiveSelf: true } row) row.GetComponent<UI_TurretShop_Item>()?.Init(i, i + 1);
+    }
+
     public void Init()
     {
         int highest = UserData.GetTurretCompoundLevel();

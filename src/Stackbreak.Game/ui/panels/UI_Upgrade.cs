@@ -35,6 +35,13 @@ public sealed class UI_Upgrade : UIParent
 
     public void Init() => OnUpgradeListInit();
 
+    // The rows are written again where they are; the list stays where the player scrolled it.
+    public override void UpdateUi()
+    {
+        for (int i = 0; i < m_UpgradeList_Tra.ChildCount; i++)
+            if (m_UpgradeList_Tra.GetChild(i).GameObject is { ActiveSelf: true } row) row.GetComponent<UI_Upgrade_Item>()?.Init(i);
+    }
+
     public void OnUpgradeListInit()
     {
         int count = UI_Config.upgradeConfig.upgrades.Length;

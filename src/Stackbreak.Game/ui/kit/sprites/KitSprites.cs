@@ -39,6 +39,7 @@ internal static class KitSprites
 
     public const string SoundOn = "UI/Icon/SoundOn";
     public const string SoundOff = "UI/Icon/SoundOff";
+    public const string Settings = "UI/Icon/Settings";
     public const string Lock = "UI/Icon/Lock";
     public const string Tick = "UI/Icon/Tick";
     public const string RedDot = "UI/Icon/RedDot";

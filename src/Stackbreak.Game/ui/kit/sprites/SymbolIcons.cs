@@ -5,7 +5,7 @@ using static Stackbreak.Game.UiLook;
 
 namespace Stackbreak.Game;
 
-/// <summary>Small symbols: sound on and off, lock, tick, red dot, advertisement, plus, refresh, spinner, star, arrow.</summary>
+/// <summary>Small symbols: sound on and off, the settings gear, lock, tick, red dot, advertisement, plus, refresh, spinner, star, arrow.</summary>
 internal static class SymbolIcons
 {
     private const float Size = 96f;
@@ -16,6 +16,12 @@ internal static class SymbolIcons
             new Ring(new Vector2(0.5f, 0.5f), 0.2f, 0.05f, Color.White, -45f, 90f),
             new Ring(new Vector2(0.5f, 0.5f), 0.3f, 0.05f, Color.White, -45f, 90f)));
         Add(KitSprites.SoundOff, Speaker(Grey, GreyDark, GreyLight, KitShapes.Cross(new Vector2(0.66f, 0.5f), 0.08f, 0.06f, Color.White)));
+        var gear = new List<SpriteShape>(KitShapes.Badge(BlueDark, Blue, BlueLight))
+        {
+            new Polygon(Gear(KitShapes.Middle, 0.29f, 0.21f, 8), Color.White),
+            new Disc(KitShapes.Middle, 0.09f, Blue),
+        };
+        Add(KitSprites.Settings, [.. gear]);
 
         Add(KitSprites.Lock,
             new Ring(new Vector2(0.5f, 0.58f), 0.22f, 0.08f, GreyDark, 0f, 180f),
@@ -72,6 +78,21 @@ internal static class SymbolIcons
         Add(KitSprites.Arrow,
             new Polygon(arrow, GoldDark),
             new Polygon(Shrunk(arrow, 0.06f), Paint.Horizontal(GoldDark, Gold)));
+    }
+
+    // A gear wheel's outline: <paramref name="teeth"/> flat-topped teeth between an outer and an inner radius.
+    private static Vector2[] Gear(Vector2 centre, float outer, float inner, int teeth)
+    {
+        var corners = new Vector2[teeth * 4];
+        float step = MathF.PI * 2f / teeth;
+        for (int i = 0; i < teeth; i++)
+        {
+            float a = MathF.PI / 2f + i * step;
+            (float angle, float radius)[] tooth = [(a - step * 0.36f, inner), (a - step * 0.2f, outer), (a + step * 0.2f, outer), (a + step * 0.36f, inner)];
+            for (int k = 0; k < 4; k++)
+                corners[i * 4 + k] = centre + new Vector2(MathF.Cos(tooth[k].angle), MathF.Sin(tooth[k].angle)) * tooth[k].radius;
+        }
+        return corners;
     }
 
     // The outline pulled towards its middle, for the lighter face inside a dark rim.
