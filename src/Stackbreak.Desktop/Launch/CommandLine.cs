@@ -19,12 +19,13 @@ public static class CommandLine
                              (runs 30 frames unless --frames says otherwise)
           --scene NAME       game (default) or demo, a small scene that checks the
                              window, drawing and input
-          --lang NAME        the system language the game is told, instead of the
-                             locale's: english, chinese-simplified,
+          --lang NAME        play in this language: english, chinese-simplified,
                              chinese-traditional, spanish, portuguese, russian,
-                             japanese; it picks the font's CJK face, but a fresh
-                             profile starts in English and a saved one keeps its
-                             language
+                             japanese (or en, zh-cn, zh-tw, es, pt, ru, ja); it is
+                             stored in the profile, fresh or saved, as if chosen
+                             in the settings panel (the gear beside the sound
+                             switch), so later runs keep it; it is also the
+                             system language the game is told
           --seed N           seed of the random source (default: from the clock)
           --tap FRAME:TARGET at frame FRAME, tap TARGET: a widget's object name
                              (m_Upgrade_Btn) or a point X,Y of the 720x1280 layout,

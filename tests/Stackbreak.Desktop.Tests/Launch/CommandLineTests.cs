@@ -119,4 +119,15 @@ public sealed class CommandLineTests
         foreach (string option in (string[])["--data-dir", "--size", "--frames", "--screenshot", "--scene", "--lang", "--seed", "--tap", "--help"])
             Assert.Contains(option, CommandLine.Usage, StringComparison.Ordinal);
     }
+
+    // A player who asks for a language on the command line is told it stays, and where to change it.
+    [Fact]
+    public void TheHelpTextSaysTheLanguageIsKeptAndChangedInTheSettingsPanel()
+    {
+        string lang = CommandLine.Usage[CommandLine.Usage.IndexOf("--lang", StringComparison.Ordinal)..CommandLine.Usage.IndexOf("--seed", StringComparison.Ordinal)];
+
+        Assert.Contains("stored in the profile", lang, StringComparison.Ordinal);
+        Assert.Contains("settings panel", lang, StringComparison.Ordinal);
+        Assert.Contains("gear", lang, StringComparison.Ordinal);
+    }
 }
