@@ -62,6 +62,22 @@ public sealed class SettingsTests
     }
 
     [Fact]
+    public void Settings_opened_over_a_tab_hand_back_to_it()
+    {
+        var game = GameWorld.Settled();
+        game.Tap("UI_Bottom/m_Upgrade_Btn_Obj");
+        game.Tap("UI_Top/m_Settings_Btn_Obj");
+        Assert.Equal(UI_Config.UIID.UI_Settings, game.Current);
+
+        game.Tap("UI_Settings/m_Frame_Obj/m_Close_Btn_Obj");
+
+        Assert.Equal(UI_Config.UIID.UI_Upgrade, game.Current);
+        Assert.True(GameWorld.IsOpen(UI_Config.UIID.UI_Upgrade));
+        game.RunFrames(2);
+        Assert.False(UI_Top.instance.m_CurLevel_Obj.ActiveSelf);
+    }
+
+    [Fact]
     public void A_language_chosen_before_the_first_day_began_outlives_the_first_start_rule()
     {
         var store = new MemorySettingsStore();

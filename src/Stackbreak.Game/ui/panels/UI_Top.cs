@@ -112,7 +112,9 @@ public sealed partial class UI_Top : UIParent
 
     public void OnClick_SignIn_Btn() => UIManager.OpenUI(UI_Config.UIID.UI_SignIn, UI_Config.UIID.UI_None);
 
-    public void OnClick_Settings_Btn() => UIManager.OpenUI(UI_Config.UIID.UI_Settings, UI_Config.UIID.UI_None);
+    // The settings hand back to the panel they were opened over: a tab stays the current panel.
+    public void OnClick_Settings_Btn() =>
+        UIManager.OpenUI(UI_Config.UIID.UI_Settings, UIManager.Existing?.curUIID ?? UI_Config.UIID.UI_None);
 
     protected override void FixedUpdate()
     {
