@@ -54,6 +54,8 @@ public static class UiScene
         Put(slots, UI_Config.UIID.UI_Prompt, NoticeLayouts.BuildPrompt(canvas));
         Put(slots, UI_Config.UIID.UI_Network, NoticeLayouts.BuildNetwork(canvas));
         Put(slots, UI_Config.UIID.UI_Loading, LoadingLayout.Build(canvas));
+        Put(slots, UI_Config.UIID.UI_Tunetable, TunetableLayout.Build(canvas));
+        Put(slots, UI_Config.UIID.UI_Rate, RateLayout.Build(canvas));
         return slots;
     }
 
