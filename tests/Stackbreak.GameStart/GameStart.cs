@@ -151,6 +151,8 @@ public sealed record GameStart
         string left = (ClockStart - away).ToString("yyyy-MM-dd-HH:mm:ss", CultureInfo.InvariantCulture);
         Prefs.SetString("time_OffLine", left);
         Prefs.SetString("time_OffLine_2", left);
+        // It was last seen running as it left, as a game that quit or paused then would be.
+        Prefs.SetString("time_" + UI_Config.LastSeenStamp, left);
         return returning;
     }
 

@@ -68,13 +68,20 @@ public sealed partial class UI_Config : Component
         isloadeddone = true;
     }
 
-    // The first frame: the day rollover, then the same return-to-the-foreground handling as
-    // after a pause, since the boosts also ran down while the game was closed.
+    // The first frame: the leave times caught up with the last second the game was seen, the
+    // day rollover, then the same return-to-the-foreground handling as after a pause, since the
+    // boosts also ran down while the game was closed.
     protected override void Start()
     {
         if (!isloadeddone) return;
+        CatchUpLeaveTimes();
         FreshData();
         OnApplicationResume();
+    }
+
+    protected override void Update()
+    {
+        if (isloadeddone) OnUpdate_LastSeen();
     }
 
     protected override void FixedUpdate()

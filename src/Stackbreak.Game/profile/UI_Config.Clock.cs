@@ -25,7 +25,7 @@ public sealed partial class UI_Config
     /// </summary>
     public static int GetTimeDifference(string stamp)
     {
-        if (!DateTime.TryParseExact(stamp, TimePattern, CultureInfo.InvariantCulture, DateTimeStyles.None, out DateTime then))
+        if (!TryParseTimeStamp(stamp, out DateTime then))
         {
             Log.Warn($"profile: \"{stamp}\" is not a time stamp; counting from {UserData.NeverTimeStamp}");
             then = NeverTime;
@@ -33,4 +33,7 @@ public sealed partial class UI_Config
         double seconds = (Clock.Now - then).TotalSeconds;
         return seconds >= int.MaxValue ? int.MaxValue : seconds <= int.MinValue ? int.MinValue : (int)seconds;
     }
+
+    private static bool TryParseTimeStamp(string stamp, out DateTime time) =>
+        DateTime.TryParseExact(stamp, TimePattern, CultureInfo.InvariantCulture, DateTimeStyles.None, out time);
 }

@@ -42,7 +42,7 @@ public sealed partial class UI_Config
     // and it must not hand out boost time.
     private static void OnApplicationResume()
     {
-        int away = GetTimeDifference(UserData.GetTodayTime("OffLine"));
+        int away = GetTimeDifference(UserData.GetTodayTime(UserData.NormalLeaveTime));
         if (away > 0)
         {
             UserData.SubAutomaticMode(away);

@@ -52,4 +52,13 @@ public static partial class UserData
     {
         if (IsPassDayTime(name)) Prefs.SetString("time_" + name, UI_Config.GetTodayTime());
     }
+
+    /// <summary>Stamps <paramref name="name"/> with a time stamp read elsewhere.</summary>
+    public static void SetTodayTime(string name, string stamp) => Prefs.SetString("time_" + name, stamp);
+
+    /// <summary>The leave time of the normal mode, from which its offline earnings are counted.</summary>
+    public const string NormalLeaveTime = "OffLine";
+
+    /// <summary>The leave time of the festival mode.</summary>
+    public static string FestivalLeaveTime => "OffLine_" + StaticData.festivalID;
 }
