@@ -30,6 +30,10 @@ public sealed class SavedProfileWindowTests(ITestOutputHelper output) : IDisposa
 
         Assert.Equal(0, run.ExitCode);
         Assert.Contains("\"event\":\"FirstEvent\"", File.ReadAllText(folder.File("analytics.jsonl")), StringComparison.Ordinal);
+        // The log writes before the first save; either way the folder and its files are the player's alone.
+        if (OperatingSystem.IsWindows()) return;
+        Assert.Equal(PrivateFiles.OwnerOnlyFolder, File.GetUnixFileMode(folder.Path));
+        Assert.Equal(PrivateFiles.OwnerOnlyFile, File.GetUnixFileMode(folder.File("analytics.jsonl")));
     }
 
     [XvfbFact]
