@@ -42,6 +42,9 @@ public sealed record GameStart
     /// <summary>The analytics services' settings; the game's own (events kept in memory) when not given.</summary>
     public StatisticSettings Analytics { get; init; } = new();
 
+    /// <summary>The folder of tables and texts; the game's own, copied next to the tests, when null.</summary>
+    public string? ResourceRoot { get; init; }
+
     /// <summary>The scene built into a new world, not a frame stepped: the loading screen is about to show.</summary>
     public HeadlessHost Launched()
     {
@@ -54,6 +57,7 @@ public sealed record GameStart
             Settings = Profile,
             ClockStart = ClockStart,
             Language = Language,
+            ResourceRoot = ResourceRoot,
         });
         GameScene.Build(host.World, new ServiceSettings { Advert = Ads, Statistic = Analytics });
         return host;
