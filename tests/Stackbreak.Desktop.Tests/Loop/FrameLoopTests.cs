@@ -40,6 +40,46 @@ public sealed class FrameLoopTests : IDisposable
         Assert.Equal(5, new FileSettingsStore(folder.Path).GetInt("gold"));
     }
 
+    // A signal asks from another thread; the loop ends at the top of the next frame, and the
+    // quit and the save that follow are the close button's.
+    [Fact]
+    public void AQuitAskedWhilePlayingEndsTheLoopAfterThatFrame()
+    {
+        FrameLoop loop = null!;
+        var answers = new List<bool>();
+        var drawer = new FakeDrawer { OnDraw = () => { if (world.Time.FrameCount == 5) answers.Add(loop.RequestQuit()); } };
+        loop = new FrameLoop(new FakeWindow(closeAfterFrames: 100), world, store, drawer, new LaunchOptions());
+
+        Assert.True(loop.Run());
+        answers.Add(loop.RequestQuit());
+
+        Assert.Equal([true, true], answers);
+        Assert.Equal(5, drawer.Frames);
+        Assert.Equal(5, probe.Updates);
+    }
+
+    // Away, the world is paused and everything is on disk, and a minimised window may not come
+    // round the loop again until it is back: the signal is told to end the process itself.
+    [Fact]
+    public void AQuitAskedWhileAwayIsLeftToTheSignalOnceEverythingIsSaved()
+    {
+        FrameLoop loop = null!;
+        var window = new FakeWindow(closeAfterFrames: 30);
+        window.AwayAt(10, true);
+        window.AwayAt(20, false);
+        var answers = new Dictionary<int, bool>();
+        var drawer = new FakeDrawer { OnDraw = () => { if (window.Frame is 15 or 25) answers[window.Frame] = loop.RequestQuit(); } };
+        loop = new FrameLoop(window, world, store, drawer, new LaunchOptions());
+        store.SetInt("gold", 7);
+
+        loop.Run();
+
+        Assert.False(answers[15]);
+        Assert.True(answers[25]);
+        Assert.Equal(25, drawer.Frames);
+        Assert.Equal(7, new FileSettingsStore(folder.Path).GetInt("gold"));
+    }
+
     [Fact]
     public void AnAutomatedRunIsNeverAwayAndEndsWithItsScreenshot()
     {
