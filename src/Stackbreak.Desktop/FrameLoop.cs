@@ -55,9 +55,11 @@ public sealed class FrameLoop(IGameWindow window, World world, FileSettingsStore
             }
 
             var letterbox = window.Letterbox;
+            // Read every frame, so that clicks while away are not handed over on the way back.
+            MouseState mouse = window.Mouse;
             if (!world.IsPaused)
             {
-                pointer.Feed(world.Pointer, letterbox, window.Mouse);
+                pointer.Feed(world.Pointer, letterbox, mouse);
                 taps.Play(world, frame + 1);
                 world.Step(options.FixedFrameTime ? FixedFrameSeconds : Math.Min(wallSeconds, FrameTime.MaxDeltaTime));
             }
