@@ -1,4 +1,5 @@
 using Stackbreak.Desktop.Platform;
+using Stackbreak.Engine;
 
 namespace Stackbreak.Desktop.Tests.Platform;
 
@@ -14,18 +15,43 @@ public sealed class UrlOpenerTests
     [InlineData("--help", false)]
     [InlineData("example.org", false)]
     [InlineData("", false)]
-    public void OnlyHttpsAddressesAreOpened(string url, bool openable) => Assert.Equal(openable, UrlOpener.IsOpenable(url));
+    [InlineData("https://example.org/\u0000/etc", false)]
+    [InlineData("https://example.org/a\nb", false)]
+    [InlineData("https://example.org/\u001b[2J", false)]
+    [InlineData("https://example.org/\u007f", false)]
+    public void OnlyHttpsAddressesWithoutControlCharactersAreOpened(string url, bool openable) => Assert.Equal(openable, UrlOpener.IsOpenable(url));
+
+    // xdg-open is handed the address as the parser understood it, so what opens is what was checked.
+    [Theory]
+    [InlineData("HTTPS://EXAMPLE.ORG", "https://example.org/")]
+    [InlineData("https://example.org/rate me?x=a b", "https://example.org/rate%20me?x=a%20b")]
+    [InlineData("  https://example.org/store  ", "https://example.org/store")]
+    [InlineData("https://example.org:443/../store", "https://example.org/store")]
+    public void TheBrowserIsHandedTheNormalisedAddress(string url, string handed)
+    {
+        var command = UrlOpener.Command(url);
+
+        Assert.NotNull(command);
+        Assert.Equal("xdg-open", command.FileName);
+        Assert.Equal([handed], command.ArgumentList);
+        Assert.Equal("", command.Arguments);
+        Assert.False(command.UseShellExecute);
+    }
 
     [Theory]
-    [InlineData("https://example.org/store?id=1&x=2")]
-    [InlineData("https://example.org/a b;$(touch /tmp/x)|\"'")]
-    public void TheAddressIsTheOnlyArgumentAndNoShellSeesIt(string url)
+    [InlineData("https://ann:secret@example.org/\u0000x", "example.org")]
+    [InlineData("ftp://ann:secret@files.example.org/private", "files.example.org")]
+    [InlineData("not an address at all, secret", null)]
+    public void ARefusedAddressIsLoggedByItsHostOnly(string url, string? host)
     {
-        var start = UrlOpener.StartInfo(url);
+        using var log = Log.Capture();
 
-        Assert.Equal("xdg-open", start.FileName);
-        Assert.False(start.UseShellExecute);
-        Assert.Equal([url], start.ArgumentList);
-        Assert.Equal("", start.Arguments);
+        UrlOpener.Open(url);
+
+        string line = Assert.Single(log.Lines);
+        Assert.DoesNotContain("secret", line, StringComparison.Ordinal);
+        Assert.DoesNotContain("ann", line, StringComparison.Ordinal);
+        if (host is not null) Assert.Contains(host, line, StringComparison.Ordinal);
+        Assert.Null(UrlOpener.Command(url));
     }
 }
