@@ -41,8 +41,8 @@ public sealed class CasualPlayer(PlayingField field, int seed) : IBalancePlayer
             field.ClosePanel(panel);
             return;
         }
-        if (FillEmptyFront() || OpenBox() || Buy() || MergeLowestPair()) return;
-        MoveUpBest();
+        if (FillEmptyFront() || MoveUpBest() || OpenBox() || Buy()) return;
+        MergeLowestPair();
     }
 
     private bool FillEmptyFront()
@@ -83,7 +83,7 @@ public sealed class CasualPlayer(PlayingField field, int seed) : IBalancePlayer
 
     // The lowest level of which two turrets stand ready, merged into the front when one is there;
     // a merge that the gate holds back he leaves alone, having been told so once.
-    private bool MergeLowestPair()
+    private void MergeLowestPair()
     {
         int from = -1, to = -1, pairLevel = int.MaxValue;
         for (int a = 0; a < PlayingField.CellCount; a++)
@@ -99,14 +99,13 @@ public sealed class CasualPlayer(PlayingField field, int seed) : IBalancePlayer
                 break;
             }
         }
-        if (to < 0) return false;
+        if (to < 0) return;
         field.Drag(from, to);
         Merges++;
-        return true;
     }
 
     // The best stored turret swaps places with the weakest front one when it is stronger.
-    private void MoveUpBest()
+    private bool MoveUpBest()
     {
         int weakest = -1;
         for (int id = 0; id < PlayingField.CellCount; id++)
@@ -115,8 +114,9 @@ public sealed class CasualPlayer(PlayingField field, int seed) : IBalancePlayer
             if (cell is { isAttack: true, itemState: Compound_Item.CompoundState.Has } && (weakest < 0 || cell.level < PlayingField.Cell(weakest).level)) weakest = id;
         }
         int best = BestStored();
-        if (weakest < 0 || best < 0 || PlayingField.Cell(best).level <= PlayingField.Cell(weakest).level) return;
+        if (weakest < 0 || best < 0 || PlayingField.Cell(best).level <= PlayingField.Cell(weakest).level) return false;
         field.Drag(best, weakest);
+        return true;
     }
 
     private static int BestStored()
