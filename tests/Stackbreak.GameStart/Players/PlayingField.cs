@@ -49,6 +49,33 @@ public sealed class PlayingField(HeadlessHost host, bool clockKeepsPace)
         Settle();
     }
 
+    /// <summary>Drags a turret onto the delete cell and confirms.</summary>
+    public void Delete(int id)
+    {
+        Host.Drag(CellPoint(id), ScreenOf(BattleLayout.DeleteCell), 4);
+        if (UIManager.Instance.curUIID == UI_Config.UIID.UI_PromptDelete) Host.TapWidget("m_OK_Btn_Obj");
+        Settle();
+    }
+
+    /// <summary>
+    /// Every storage cell taken and no two turrets alike: nothing can be bought or merged any
+    /// more, so the lowest stored turret has to go. Returns that cell, or -1 while the grid can move.
+    /// </summary>
+    public static int StuckGridsLowest()
+    {
+        if (Game.m_NoHasTurretItem_List.Count > 0) return -1;
+        int lowest = -1;
+        for (int a = 0; a < CellCount; a++)
+        {
+            Compound_Item cell = Cell(a);
+            if (cell.itemState != Compound_Item.CompoundState.Has) continue;
+            for (int b = a + 1; b < CellCount; b++)
+                if (Cell(b).itemState == Compound_Item.CompoundState.Has && Cell(b).level == cell.level) return -1;
+            if (!cell.isAttack && (lowest < 0 || cell.level < Cell(lowest).level)) lowest = a;
+        }
+        return lowest;
+    }
+
     public void TapCell(int id)
     {
         Host.Tap(CellPoint(id));

@@ -8,7 +8,8 @@ namespace Stackbreak.Game.Players;
 /// the five attack cells holding the best turrets there are, and spends a quarter of his gold
 /// on the cheapest upgrade (as the upgrade panel would sell it). He never watches an
 /// advertisement and never takes the big gifts, so he is the slowest honest player. He looks
-/// once a second, and whatever panel the game puts in front of the field he closes first.
+/// once a second, and whatever panel the game puts in front of the field he closes first; when
+/// the grid is full and nothing on it pairs, he deletes his lowest stored turret.
 /// </summary>
 public sealed class ScriptedPlayer(PlayingField field) : IBalancePlayer
 {
@@ -34,6 +35,7 @@ public sealed class ScriptedPlayer(PlayingField field) : IBalancePlayer
     {
         if (PlayingField.PanelInFront() is { } panel) field.ClosePanel(panel);
         OpenBoxes();
+        if (PlayingField.StuckGridsLowest() is >= 0 and int junk) field.Delete(junk);
         Upgrade();
         Buy();
         if (Merge()) return;
