@@ -12,8 +12,8 @@ namespace Stackbreak.Desktop;
 
 /// <summary>
 /// The executable's life: read the command line, open the save folder and the window, build the
-/// scene, run frames until the close button (or the frame count of an automated run), then quit
-/// the world and save.
+/// scene, run frames until the close button, a signal (SIGTERM, SIGINT, SIGHUP) or the frame
+/// count of an automated run, then quit the world and save.
 /// </summary>
 public static class DesktopApp
 {
@@ -80,6 +80,7 @@ public static class DesktopApp
         renderer.AdoptSceneTexts(world);
 
         var loop = new FrameLoop(window, world, store, renderer, options);
+        using var signals = new QuitSignals(loop.RequestQuit);
         bool ok = false;
         try
         {

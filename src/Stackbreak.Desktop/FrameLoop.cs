@@ -9,7 +9,8 @@ namespace Stackbreak.Desktop;
 /// One frame: focus → pause, mouse and scripted taps → pointer, one world step, the store's flush
 /// check, drawing, and for automated runs the frame count and the screenshot. While the window is
 /// away (focus elsewhere, minimised) the world is paused and not stepped, the way a phone stops an
-/// app in the background; the game measures time away with the wall clock.
+/// app in the background; the game measures time away with the wall clock. A quit asked from
+/// another thread (a signal) ends the loop at the top of the next frame, as the close button does.
 /// </summary>
 public sealed class FrameLoop(IGameWindow window, World world, FileSettingsStore store, IFrameDrawer drawer, LaunchOptions options)
 {
@@ -18,26 +19,47 @@ public sealed class FrameLoop(IGameWindow window, World world, FileSettingsStore
 
     private readonly PointerFeed pointer = new();
     private readonly TapScript taps = new(options.Taps);
+    private volatile bool quitAsked;
+    private volatile bool awayAndSaved;
 
-    /// <summary>Runs until the window is closed or the frame count is reached; false when the screenshot failed.</summary>
+    /// <summary>
+    /// Asks the loop to end as the close button would; safe from any thread, and asking again
+    /// changes nothing. False while the game is away with everything saved: the window library
+    /// may then sleep until the window comes back, so the caller should let the process end.
+    /// </summary>
+    public bool RequestQuit()
+    {
+        if (awayAndSaved) return false;
+        quitAsked = true;
+        return true;
+    }
+
+    /// <summary>Runs until the window is closed, a quit is asked or the frame count is reached; false when the screenshot failed.</summary>
     public bool Run()
     {
         int frame = 0;
-        while (!window.CloseRequested)
+        while (!quitAsked && !window.CloseRequested)
         {
             float wallSeconds = window.FrameSeconds;
             // An automated run is never "away": nobody gives its window the focus.
             bool away = options.Frames is null && window.IsAway;
             if (away != world.IsPaused)
             {
+                if (!away) awayAndSaved = false;
                 world.SetPaused(away);
-                if (away) store.Save();
+                if (away)
+                {
+                    store.Save();
+                    awayAndSaved = !quitAsked;
+                }
             }
 
             var letterbox = window.Letterbox;
+            // Read every frame, so that clicks while away are not handed over on the way back.
+            MouseState mouse = window.Mouse;
             if (!world.IsPaused)
             {
-                pointer.Feed(world.Pointer, letterbox, window.Mouse);
+                pointer.Feed(world.Pointer, letterbox, mouse);
                 taps.Play(world, frame + 1);
                 world.Step(options.FixedFrameTime ? FixedFrameSeconds : Math.Min(wallSeconds, FrameTime.MaxDeltaTime));
             }

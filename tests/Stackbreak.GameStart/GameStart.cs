@@ -44,6 +44,8 @@ public sealed record GameStart
 
     /// <summary>The festival opened, as the desktop's --festival opens it; closed, as the build keeps it, when not set.</summary>
     public bool OpenFestival { get; init; }
+    /// <summary>The folder of tables and texts; the game's own, copied next to the tests, when null.</summary>
+    public string? ResourceRoot { get; init; }
 
     /// <summary>The scene built into a new world, not a frame stepped: the loading screen is about to show.</summary>
     public HeadlessHost Launched()
@@ -57,6 +59,7 @@ public sealed record GameStart
             Settings = Profile,
             ClockStart = ClockStart,
             Language = Language,
+            ResourceRoot = ResourceRoot,
         });
         GameScene.Build(host.World, new ServiceSettings { Advert = Ads, Statistic = Analytics }, OpenFestival);
         return host;
@@ -154,6 +157,8 @@ public sealed record GameStart
         string left = (ClockStart - away).ToString("yyyy-MM-dd-HH:mm:ss", CultureInfo.InvariantCulture);
         Prefs.SetString("time_OffLine", left);
         Prefs.SetString("time_OffLine_2", left);
+        // It was last seen running as it left, as a game that quit or paused then would be.
+        Prefs.SetString("time_" + UI_Config.LastSeenStamp, left);
         return returning;
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 using Stackbreak.Desktop.Drawing;
 
@@ -27,6 +28,7 @@ public sealed class GameWindow : IGameWindow, IDisposable
         // Automated runs keep the same pace, so frame N comes at the same moment of real time
         // too and a script can act on the window while it runs.
         Raylib.SetTargetFPS(TargetFramesPerSecond);
+        MouseButtonEvents.Listen();
     }
 
     public bool CloseRequested => Raylib.WindowShouldClose();
@@ -50,7 +52,21 @@ public sealed class GameWindow : IGameWindow, IDisposable
 
     public Letterbox Letterbox => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
-    public MouseState Mouse => new(Raylib.GetMousePosition(), Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left));
+    /// <summary>
+    /// Where the mouse is and the left button's presses and releases since the last read. The
+    /// window library keeps only the button's state once a frame, so a press and its release
+    /// between two frames would be lost; the button's own events are counted instead where that
+    /// is possible, and the state is compared where it is not.
+    /// </summary>
+    public MouseState Mouse
+    {
+        get
+        {
+            Vector2 position = Raylib.GetMousePosition();
+            if (MouseButtonEvents.IsListening) return MouseButtonEvents.Take(position);
+            return new MouseState(position, Raylib.IsMouseButtonPressed(MouseButton.Left) ? 1 : 0, Raylib.IsMouseButtonReleased(MouseButton.Left) ? 1 : 0);
+        }
+    }
 
     public void Dispose()
     {

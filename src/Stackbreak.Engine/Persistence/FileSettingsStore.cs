@@ -11,7 +11,10 @@ namespace Stackbreak.Engine.Persistence;
 /// moment leaves one good copy. Files are readable by their owner only.
 /// A file that is missing or damaged is never fatal: the backup is loaded instead, else the store
 /// starts empty, and one log line says which. A damaged file is moved aside (".damaged"), never
-/// over the good backup. Writes happen on the caller's thread; a profile is a few kilobytes.
+/// over the good backup. A file that cannot be read may still hold the newest profile, so it is
+/// never moved or written over: the store then plays from the backup, or from nothing, without
+/// saving. A backup slot that cannot take the old file (a folder there, a file we cannot read)
+/// never stops the save itself. Writes happen on the caller's thread; a profile is a few kilobytes.
 /// </summary>
 public sealed class FileSettingsStore : MemorySettingsStore
 {
@@ -21,15 +24,20 @@ public sealed class FileSettingsStore : MemorySettingsStore
     /// <summary>A profile is a few kilobytes; a file far larger is not one of ours and is not read.</summary>
     public const long MaxFileBytes = 16 * 1024 * 1024;
 
-    private const UnixFileMode OwnerOnlyFile = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-    private const UnixFileMode OwnerOnlyFolder = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
-
+    private readonly Func<string, Stream> openForReading;
     private float sinceFlush;
     private bool mainFileIsGood;
     private bool lastWriteFailed;
+    private bool toldOfBlockedSlot;
 
-    public FileSettingsStore(string folder)
+    public FileSettingsStore(string folder) : this(folder, path => new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read))
     {
+    }
+
+    /// <summary>A store that opens its files for reading with <paramref name="openForReading"/> (tests refuse some).</summary>
+    internal FileSettingsStore(string folder, Func<string, Stream> openForReading)
+    {
+        this.openForReading = openForReading;
         Folder = Path.GetFullPath(folder);
         FilePath = Path.Combine(Folder, FileName);
         BackupPath = FilePath + ".bak";
@@ -51,6 +59,9 @@ public sealed class FileSettingsStore : MemorySettingsStore
     /// <summary>Where the content came from when the store opened.</summary>
     public SettingsSource LoadedFrom { get; private set; }
 
+    /// <summary>True when a save file could not be read: nothing is written, so that it is not lost.</summary>
+    public bool KeepsFilesAsTheyAre { get; private set; }
+
     /// <summary>Called every frame with the frame's unscaled seconds; writes at most once per <see cref="FlushInterval"/>.</summary>
     public void Tick(float unscaledSeconds)
     {
@@ -67,6 +78,7 @@ public sealed class FileSettingsStore : MemorySettingsStore
     private void Flush()
     {
         sinceFlush = 0f;
+        if (KeepsFilesAsTheyAre) return;
         try
         {
             WriteFile(SettingsFileFormat.Encode(Values));
@@ -85,74 +97,68 @@ public sealed class FileSettingsStore : MemorySettingsStore
 
     private void WriteFile(byte[] content)
     {
-        bool unix = !OperatingSystem.IsWindows();
-        if (!Directory.Exists(Folder))
-        {
-            if (unix) Directory.CreateDirectory(Folder, OwnerOnlyFolder);
-            else Directory.CreateDirectory(Folder);
-        }
+        PrivateFiles.CreateFolder(Folder);
         File.Delete(TemporaryPath);
         var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None };
-        if (unix) options.UnixCreateMode = OwnerOnlyFile;
+        if (!OperatingSystem.IsWindows()) options.UnixCreateMode = PrivateFiles.OwnerOnlyFile;
         using (var stream = new FileStream(TemporaryPath, options))
         {
             stream.Write(content);
             stream.Flush(flushToDisk: true);
         }
-        if (File.Exists(FilePath))
+        if (File.Exists(FilePath)) KeepReplacedFile();
+        File.Move(TemporaryPath, FilePath, overwrite: true);
+    }
+
+    // The file about to be replaced is kept: a good one as the backup, a damaged one set aside.
+    // When its slot cannot take it, the save goes on without keeping it.
+    private void KeepReplacedFile()
+    {
+        string keptAs = mainFileIsGood ? BackupPath : DamagedPath;
+        string? blocked = SaveFileReader.WhyNotReplaceable(keptAs, openForReading);
+        if (blocked is null)
         {
-            string keptAs = mainFileIsGood ? BackupPath : DamagedPath;
-            File.Move(FilePath, keptAs, overwrite: true);
-            // A file copied in from elsewhere may have been readable by all; what we keep is not.
-            if (unix) File.SetUnixFileMode(keptAs, OwnerOnlyFile);
+            try
+            {
+                File.Move(FilePath, keptAs, overwrite: true);
+                // A file copied in from elsewhere may have been readable by all; what we keep is
+                // not. A link is never followed: what it points at lies outside our folder.
+                if (!OperatingSystem.IsWindows() && new FileInfo(keptAs).LinkTarget is null) File.SetUnixFileMode(keptAs, PrivateFiles.OwnerOnlyFile);
+                return;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                blocked = e.Message;
+            }
         }
-        File.Move(TemporaryPath, FilePath);
+        if (toldOfBlockedSlot) return;
+        toldOfBlockedSlot = true;
+        Log.Warn($"settings: {keptAs} cannot take the previous save ({blocked}); it is left as it is and {FilePath} is saved without keeping the previous one");
     }
 
     private void LoadFromDisk()
     {
-        string? mainProblem = TryRead(FilePath, out var content);
-        if (mainProblem is null)
+        SaveFileRead main = SaveFileReader.Read(FilePath, openForReading, MaxFileBytes);
+        if (main.State == SaveFileState.Read)
         {
-            Load(content!);
+            Load(main.Content!);
             mainFileIsGood = true;
             LoadedFrom = SettingsSource.File;
             return;
         }
-        bool mainMissing = !File.Exists(FilePath);
-        string? backupProblem = TryRead(BackupPath, out content);
-        if (backupProblem is null)
+        SaveFileRead backup = SaveFileReader.Read(BackupPath, openForReading, MaxFileBytes);
+        // A file we could not read may hold the newest profile: playing on is fine, writing over it is not.
+        KeepsFilesAsTheyAre = main.State == SaveFileState.Unreadable || backup.State == SaveFileState.Unreadable;
+        string unsaved = KeepsFilesAsTheyAre ? " without saving, so that the file that cannot be read is not written over" : "";
+        if (backup.State == SaveFileState.Read)
         {
-            Load(content!);
+            Load(backup.Content!);
             LoadedFrom = SettingsSource.Backup;
-            Log.Warn($"settings file {FilePath}: {mainProblem}; loaded the backup {BackupPath} instead");
+            Log.Warn($"settings file {FilePath}: {main.Problem}; loaded the backup {BackupPath} instead{unsaved}");
             return;
         }
         LoadedFrom = SettingsSource.Empty;
-        bool backupMissing = !File.Exists(BackupPath);
-        if (mainMissing && backupMissing) Log.Info($"no saved settings in {Folder}; starting a fresh profile");
-        else Log.Warn($"settings file {FilePath}: {mainProblem}; backup {BackupPath}: {backupProblem}; starting a fresh profile");
-    }
-
-    /// <summary>Null when the file was read, else what went wrong.</summary>
-    private static string? TryRead(string path, out Dictionary<string, SettingValue>? content)
-    {
-        content = null;
-        try
-        {
-            var file = new FileInfo(path);
-            if (!file.Exists) return "missing";
-            if (file.Length > MaxFileBytes) return $"damaged ({file.Length} bytes, far more than a profile)";
-            content = SettingsFileFormat.Decode(File.ReadAllBytes(path));
-            return null;
-        }
-        catch (SettingsFileDamagedException e)
-        {
-            return $"damaged ({e.Message})";
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return $"unreadable ({e.Message})";
-        }
+        if (main.State == SaveFileState.Missing && backup.State == SaveFileState.Missing) Log.Info($"no saved settings in {Folder}; starting a fresh profile");
+        else Log.Warn($"settings file {FilePath}: {main.Problem}; backup {BackupPath}: {backup.Problem}; starting a fresh profile{unsaved}");
     }
 }

@@ -83,9 +83,10 @@ public sealed partial class Game : Component
         m_Skybox.Material.Rotation = skyRot;
     }
 
+    // Without its tables there is no game to enter: the loading screen says what is wrong.
     private IEnumerator IOnStart()
     {
         yield return new WaitForSeconds(0.5f);
-        OnGameMode(1);
+        if (UI_Config.IsLoadedDone()) OnGameMode(1);
     }
 }

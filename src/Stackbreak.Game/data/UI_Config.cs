@@ -58,7 +58,7 @@ public sealed partial class UI_Config : Component
     {
         Slot.Set(this);
         Device.KeepScreenAwake = true;
-        if (!LoadTables()) return;
+        if (!EnsureTablesLoaded()) return;
         LoadAchievesList();
         CollectTextNodes();
         if (StaticData.deleteall == 1) Prefs.DeleteAll();
@@ -70,13 +70,20 @@ public sealed partial class UI_Config : Component
         isloadeddone = true;
     }
 
-    // The first frame: the day rollover, then the same return-to-the-foreground handling as
-    // after a pause, since the boosts also ran down while the game was closed.
+    // The first frame: the leave times caught up with the last second the game was seen, the
+    // day rollover, then the same return-to-the-foreground handling as after a pause, since the
+    // boosts also ran down while the game was closed.
     protected override void Start()
     {
         if (!isloadeddone) return;
+        CatchUpLeaveTimes();
         FreshData();
         OnApplicationResume();
+    }
+
+    protected override void Update()
+    {
+        if (isloadeddone) OnUpdate_LastSeen();
     }
 
     protected override void FixedUpdate()
@@ -89,10 +96,20 @@ public sealed partial class UI_Config : Component
         if (isloadeddone && !paused) OnApplicationResume();
     }
 
-    // The tables, in the order the game has always loaded them. The first one that cannot be
-    // read stops start-up, so the loaded flag is never raised on half the data.
-    private static bool LoadTables()
+    // Set once every table of this world is loaded and checked.
+    private static bool tablesLoaded;
+
+    /// <summary>
+    /// Loads the tables, in the order the game has always loaded them, then checks that they can
+    /// run a game. The first fault stops start-up, so the loaded flag is never raised on half the
+    /// data, and the loading screen shows the file and the place. The scene builds its turrets,
+    /// shots and enemies from the tables before the hub exists, so whoever asks first loads
+    /// them, once per world.
+    /// </summary>
+    internal static bool EnsureTablesLoaded()
     {
+        if (tablesLoaded) return true;
+        if (loadError is not null) return false;
         try
         {
             levelConfig = GameTools.readJson<LevelConfig>(StaticData.LevelUrl);
@@ -109,6 +126,8 @@ public sealed partial class UI_Config : Component
             awardBoxConfig = GameTools.readJson<AwardBoxConfig>(StaticData.AwardBoxUrl);
             signInConfig = GameTools.readJson<SignInConfig>(StaticData.SignInUrl);
             achieveConfig = GameTools.readJson<AchieveConfig>(StaticData.AchieveUrl);
+            TableChecks.Check();
+            tablesLoaded = true;
             return true;
         }
         catch (InvalidDataException e)
@@ -142,6 +161,7 @@ public sealed partial class UI_Config : Component
     private static void ResetStatics()
     {
         loadError = null;
+        tablesLoaded = false;
         levelConfig = null!;
         buttleConfig = null!;
         turretConfig = null!;

@@ -20,15 +20,20 @@ public sealed partial class UI_Config
     /// <summary>
     /// Whole seconds from <paramref name="stamp"/> to now, negative when the stamp lies ahead
     /// (the clock was turned back). A stamp that is not a time (a hand-edited save) counts as
-    /// long ago, like one that was never written.
+    /// long ago, like one that was never written. A difference beyond the range of whole seconds
+    /// an int holds (a stamp from the year 9999) stops at that range.
     /// </summary>
     public static int GetTimeDifference(string stamp)
     {
-        if (!DateTime.TryParseExact(stamp, TimePattern, CultureInfo.InvariantCulture, DateTimeStyles.None, out DateTime then))
+        if (!TryParseTimeStamp(stamp, out DateTime then))
         {
             Log.Warn($"profile: \"{stamp}\" is not a time stamp; counting from {UserData.NeverTimeStamp}");
             then = NeverTime;
         }
-        return (int)(Clock.Now - then).TotalSeconds;
+        double seconds = (Clock.Now - then).TotalSeconds;
+        return seconds >= int.MaxValue ? int.MaxValue : seconds <= int.MinValue ? int.MinValue : (int)seconds;
     }
+
+    private static bool TryParseTimeStamp(string stamp, out DateTime time) =>
+        DateTime.TryParseExact(stamp, TimePattern, CultureInfo.InvariantCulture, DateTimeStyles.None, out time);
 }

@@ -40,14 +40,19 @@ public sealed partial class UI_Config
         UserData.SetTaskDay();
     }
 
-    // Back in the foreground: the boosts ran down while the game was away, and the day may have changed.
+    // Back in the foreground: the boosts ran down while the game was away, and the day may have
+    // changed. A leave time ahead of now means the clock was turned back: that is no time away,
+    // and it must not hand out boost time.
     private static void OnApplicationResume()
     {
-        int away = GetTimeDifference(UserData.GetTodayTime("OffLine"));
-        UserData.SubAutomaticMode(away);
-        UserData.SubSteedUpTime(away);
-        UserData.SubDoubleGoldTime(away);
-        UserData.SubDoubleHarmTime(away);
+        int away = GetTimeDifference(UserData.GetTodayTime(UserData.NormalLeaveTime));
+        if (away > 0)
+        {
+            UserData.SubAutomaticMode(away);
+            UserData.SubSteedUpTime(away);
+            UserData.SubDoubleGoldTime(away);
+            UserData.SubDoubleHarmTime(away);
+        }
         FreshData();
     }
 

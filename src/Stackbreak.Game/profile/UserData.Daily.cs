@@ -97,9 +97,20 @@ public static partial class UserData
 
     public static void UseTunetableNum() => Prefs.SetInt("tunetable_num", GetTunetableNum() - 1);
 
-    public static bool GetIsLotto() => Prefs.GetInt("isLotto", 0) == 1;
+    /// <summary>
+    /// Today's free spin is used: the flag the rollover clears is set, or the last free spin was
+    /// taken on a day that is not yet over. A clock turned back to yesterday, or turned forward
+    /// and back again, so never gives the free spin of one calendar day twice.
+    /// </summary>
+    public static bool GetIsLotto() =>
+        Prefs.GetInt("isLotto", 0) == 1 || string.CompareOrdinal(Prefs.GetString("lottoDay", ""), UI_Config.GetToday()) >= 0;
 
-    public static void SetIsLotto(int flag) => Prefs.SetInt("isLotto", flag);
+    /// <summary>Sets the free-spin flag; setting it also notes the day the free spin was taken.</summary>
+    public static void SetIsLotto(int flag)
+    {
+        Prefs.SetInt("isLotto", flag);
+        if (flag == 1) Prefs.SetString("lottoDay", UI_Config.GetToday());
+    }
 
     private static int MaxDialNum() => UI_Config.tunetableConfig.maxDialNum;
 

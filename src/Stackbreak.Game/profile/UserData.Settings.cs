@@ -58,7 +58,10 @@ public static partial class UserData
     /// True when no rating prompt should be offered now. While the player has not rated, each call
     /// is an occasion that moves the countdown; the call that empties it returns false.
     /// </summary>
-    public static bool IsRate() => Prefs.GetInt("IsRate", 0) == 1 || !IsCanRate();
+    public static bool IsRate() => IsRated() || !IsCanRate();
+
+    /// <summary>Whether the player has confirmed a rating; unlike <see cref="IsRate"/> it moves no countdown.</summary>
+    public static bool IsRated() => Prefs.GetInt("IsRate", 0) == 1;
 
     public static void SetIsRate(int flag) => Prefs.SetInt("IsRate", flag);
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Stackbreak.Engine;
 
 namespace Stackbreak.Game;
@@ -13,7 +14,11 @@ public static partial class UserData
 
     public static string GetToday() => Prefs.GetString("today", "");
 
-    public static bool IsPassDay() => GetToday() != UI_Config.GetToday();
+    /// <summary>
+    /// Today lies past the last day seen. A clock turned back across midnight and forward again
+    /// passes no new day; a stamp that is not a date (never written, hand-edited) is long past.
+    /// </summary>
+    public static bool IsPassDay() => IsPastDay(GetToday());
 
     public static void SetToday()
     {
@@ -24,12 +29,17 @@ public static partial class UserData
 
     public static string GetToday_1(string name) => Prefs.GetString("today_" + name, NeverDayStamp);
 
-    public static bool IsPassDay_1(string name) => GetToday_1(name) != UI_Config.GetToday();
+    public static bool IsPassDay_1(string name) => IsPastDay(GetToday_1(name));
 
     public static void SetToday_1(string name)
     {
         if (IsPassDay_1(name)) Prefs.SetString("today_" + name, UI_Config.GetToday());
     }
+
+    // Day stamps are read leniently ("2017-1-1" is the never-written one) and compared by date.
+    private static bool IsPastDay(string stamp) =>
+        !DateTime.TryParseExact(stamp, "yyyy-M-d", CultureInfo.InvariantCulture, DateTimeStyles.None, out DateTime last)
+        || Clock.Now.Date > last.Date;
 
     // Time stamps per name, from which elapsed seconds are measured.
 
@@ -42,4 +52,13 @@ public static partial class UserData
     {
         if (IsPassDayTime(name)) Prefs.SetString("time_" + name, UI_Config.GetTodayTime());
     }
+
+    /// <summary>Stamps <paramref name="name"/> with a time stamp read elsewhere.</summary>
+    public static void SetTodayTime(string name, string stamp) => Prefs.SetString("time_" + name, stamp);
+
+    /// <summary>The leave time of the normal mode, from which its offline earnings are counted.</summary>
+    public const string NormalLeaveTime = "OffLine";
+
+    /// <summary>The leave time of the festival mode.</summary>
+    public static string FestivalLeaveTime => "OffLine_" + StaticData.festivalID;
 }

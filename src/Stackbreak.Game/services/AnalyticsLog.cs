@@ -1,6 +1,6 @@
-using System.Text;
 using System.Text.Json;
 using Stackbreak.Engine;
+using Stackbreak.Engine.Persistence;
 
 namespace Stackbreak.Game;
 
@@ -55,10 +55,12 @@ public sealed class AnalyticsLog(string? path)
             fields(writer);
             writer.WriteEndObject();
         }
+        buffer.WriteByte((byte)'\n');
         try
         {
-            if (Path.GetDirectoryName(path) is { Length: > 0 } folder) Directory.CreateDirectory(folder);
-            File.AppendAllText(path, Encoding.UTF8.GetString(buffer.ToArray()) + "\n");
+            // It lies beside the saves and may be the first to write there: made the player's alone.
+            using FileStream log = PrivateFiles.OpenForAppending(path);
+            buffer.WriteTo(log);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

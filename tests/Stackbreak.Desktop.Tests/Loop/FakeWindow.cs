@@ -25,7 +25,7 @@ public sealed class FakeWindow(int closeAfterFrames) : IGameWindow
     public bool IsAway => away;
     public float FrameSeconds { get; set; } = 1f / 60f;
     public Letterbox Letterbox { get; set; } = Letterbox.Fit(540, 960);
-    public MouseState Mouse => mouseAt.TryGetValue(Frame - 1, out var state) ? state : new MouseState(new(-1f, -1f), false, false);
+    public MouseState Mouse => mouseAt.TryGetValue(Frame - 1, out var state) ? state : new MouseState(new(-1f, -1f), 0, 0);
 
     public void AwayAt(int frame, bool isAway) => awayFrom[frame] = isAway;
 

@@ -40,6 +40,46 @@ public sealed class FrameLoopTests : IDisposable
         Assert.Equal(5, new FileSettingsStore(folder.Path).GetInt("gold"));
     }
 
+    // A signal asks from another thread; the loop ends at the top of the next frame, and the
+    // quit and the save that follow are the close button's.
+    [Fact]
+    public void AQuitAskedWhilePlayingEndsTheLoopAfterThatFrame()
+    {
+        FrameLoop loop = null!;
+        var answers = new List<bool>();
+        var drawer = new FakeDrawer { OnDraw = () => { if (world.Time.FrameCount == 5) answers.Add(loop.RequestQuit()); } };
+        loop = new FrameLoop(new FakeWindow(closeAfterFrames: 100), world, store, drawer, new LaunchOptions());
+
+        Assert.True(loop.Run());
+        answers.Add(loop.RequestQuit());
+
+        Assert.Equal([true, true], answers);
+        Assert.Equal(5, drawer.Frames);
+        Assert.Equal(5, probe.Updates);
+    }
+
+    // Away, the world is paused and everything is on disk, and a minimised window may not come
+    // round the loop again until it is back: the signal is told to end the process itself.
+    [Fact]
+    public void AQuitAskedWhileAwayIsLeftToTheSignalOnceEverythingIsSaved()
+    {
+        FrameLoop loop = null!;
+        var window = new FakeWindow(closeAfterFrames: 30);
+        window.AwayAt(10, true);
+        window.AwayAt(20, false);
+        var answers = new Dictionary<int, bool>();
+        var drawer = new FakeDrawer { OnDraw = () => { if (window.Frame is 15 or 25) answers[window.Frame] = loop.RequestQuit(); } };
+        loop = new FrameLoop(window, world, store, drawer, new LaunchOptions());
+        store.SetInt("gold", 7);
+
+        loop.Run();
+
+        Assert.False(answers[15]);
+        Assert.True(answers[25]);
+        Assert.Equal(25, drawer.Frames);
+        Assert.Equal(7, new FileSettingsStore(folder.Path).GetInt("gold"));
+    }
+
     [Fact]
     public void AnAutomatedRunIsNeverAwayAndEndsWithItsScreenshot()
     {
@@ -100,7 +140,7 @@ public sealed class FrameLoopTests : IDisposable
     public void PressesOnTheCanvasReachThePointerAndPressesBesideItDoNot(float x, float y, bool reaches)
     {
         var window = new FakeWindow(closeAfterFrames: 2);
-        window.MouseAt(0, new MouseState(new Vector2(x, y), Pressed: true, Released: false));
+        window.MouseAt(0, new MouseState(new Vector2(x, y), Presses: 1, Releases: 0));
 
         new FrameLoop(window, world, store, new FakeDrawer(), new LaunchOptions()).Run();
 
@@ -108,15 +148,38 @@ public sealed class FrameLoopTests : IDisposable
         if (reaches) Assert.Equal(window.Letterbox.WindowToCanvas(new Vector2(x, y)), world.Pointer.PressPosition);
     }
 
+    // The window hands over every press and release that came since the last frame: a click
+    // quicker than a frame (or two) is still one click each, in the order they came.
+    [Theory]
+    [InlineData("1/1", 1, false)]
+    [InlineData("2/2", 2, false)]
+    [InlineData("1/0 0/0 1/1 0/1", 2, false)]
+    [InlineData("1/0 0/0 1/1", 1, true)]
+    [InlineData("0/1 1/1", 1, false)]
+    public void EveryPressAndReleaseBetweenFramesCountsOnce(string frames, int clicks, bool downAtTheEnd)
+    {
+        int clicked = 0;
+        AddTarget(() => clicked++);
+        var window = new FakeWindow(closeAfterFrames: 30);
+        Vector2 onTarget = window.Letterbox.CanvasToWindow(new Vector2(360f, 640f));
+        string[] perFrame = frames.Split(' ');
+        for (int frame = 0; frame < perFrame.Length; frame++)
+        {
+            string[] counts = perFrame[frame].Split('/');
+            window.MouseAt(frame * 3, new MouseState(onTarget, int.Parse(counts[0]), int.Parse(counts[1])));
+        }
+
+        new FrameLoop(window, world, store, new FakeDrawer(), new LaunchOptions()).Run();
+
+        Assert.Equal(clicks, clicked);
+        Assert.Equal(downAtTheEnd, world.Pointer.IsDown);
+    }
+
     [Fact]
     public void ScriptedTapsClickAWidgetByNameAndAPointOnTheirFramesAndAMissingWidgetIsSkipped()
     {
-        Canvas canvas = Canvas.Create("Canvas");
         int clicks = 0;
-        var target = RectTransform.Create("Target", canvas.Transform);
-        target.SizeDelta = new Vector2(200f, 100f);
-        target.GameObject.AddComponent<Image>();
-        target.GameObject.AddComponent<Button>().OnClick.AddListener(() => clicks++);
+        AddTarget(() => clicks++);
         var options = new LaunchOptions
         {
             Frames = 30,
@@ -133,6 +196,16 @@ public sealed class FrameLoopTests : IDisposable
         Assert.Equal(1, clicksByFrame[4]);
         Assert.Equal(1, clicksByFrame[12]);
         Assert.Equal(2, clicksByFrame[13]);
+    }
+
+    // A 200 × 100 button in the middle of the canvas.
+    private static void AddTarget(Action clicked)
+    {
+        Canvas canvas = Canvas.Create("Canvas");
+        var target = RectTransform.Create("Target", canvas.Transform);
+        target.SizeDelta = new Vector2(200f, 100f);
+        target.GameObject.AddComponent<Image>();
+        target.GameObject.AddComponent<Button>().OnClick.AddListener(clicked);
     }
 
     public void Dispose() => folder.Dispose();

@@ -14,7 +14,6 @@ public sealed class MouseWindowTests(ITestOutputHelper output) : IDisposable
     [XdotoolFact]
     public void TwoClicksOnTheButtonAreTwoTaps()
     {
-        // A press and its release must fall in different frames to be seen, as with a real hand.
         Vector2 onButton = Letterbox.Fit(540, 960).CanvasToWindow(DemoScene.ButtonCentre);
         Vector2 offButton = Letterbox.Fit(540, 960).CanvasToWindow(new Vector2(360f, 700f));
         string click = $"xdotool mousemove --window \"$1\" {(int)onButton.X} {(int)onButton.Y} mousedown 1 sleep 0.2 mouseup 1 sleep 0.3";
@@ -26,6 +25,22 @@ public sealed class MouseWindowTests(ITestOutputHelper output) : IDisposable
 
         Assert.Equal(0, run.ExitCode);
         Assert.Equal(2, new FileSettingsStore(folder.Path).GetInt(DemoTapCounter.TapsKey));
+    }
+
+    // A press and its release sent at once, as a touchpad tap or a script may: each one between
+    // two frames, and each still one tap.
+    [XdotoolFact]
+    public void ClicksQuickerThanAFrameAreTapsToo()
+    {
+        Vector2 onButton = Letterbox.Fit(540, 960).CanvasToWindow(DemoScene.ButtonCentre);
+        string quick = $"xdotool mousemove --window \"$1\" {(int)onButton.X} {(int)onButton.Y} mousedown 1 mouseup 1 sleep 0.3";
+
+        var run = XvfbRun.InVirtualDisplayWith($"sleep 0.5; {quick}; {quick}; {quick}; {quick}; {quick}",
+            "--scene", "demo", "--frames", "300", "--data-dir", folder.Path);
+        output.WriteLine(run.Errors);
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Equal(5, new FileSettingsStore(folder.Path).GetInt(DemoTapCounter.TapsKey));
     }
 
     public void Dispose() => folder.Dispose();

@@ -22,6 +22,25 @@ public sealed class SavedProfileWindowTests(ITestOutputHelper output) : IDisposa
         if (!OperatingSystem.IsWindows()) Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(saved.FilePath));
     }
 
+    // A system shutdown, a closed terminal or Ctrl-C end the game as its close button does:
+    // the quit runs once (a second signal on its heels changes nothing), the leave time is
+    // stamped and the profile saved, and the game exits with 0.
+    [XdotoolFact]
+    public void ASignalEndsTheGameLikeTheCloseButton()
+    {
+        DateTime before = DateTime.Now;
+        var run = XvfbRun.InVirtualDisplayWith("sleep 8; kill -TERM \"$2\"; kill -INT \"$2\"", "--scene", "game", "--data-dir", folder.Path);
+        output.WriteLine(run.Errors);
+
+        Assert.Equal(0, run.ExitCode);
+        var saved = new FileSettingsStore(folder.Path);
+        Assert.Equal(SettingsSource.File, saved.LoadedFrom);
+        string left = saved.GetString("time_OffLine", "never");
+        DateTime leftAt = DateTime.ParseExact(left, "yyyy-MM-dd-HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture);
+        Assert.InRange(leftAt, before.AddSeconds(5), DateTime.Now.AddSeconds(1));
+        Assert.Equal(left, saved.GetString("time_OffLine_2"));
+    }
+
     [XvfbFact]
     public void TheAnalyticsEventsAreLoggedNextToTheSaves()
     {
@@ -30,6 +49,10 @@ public sealed class SavedProfileWindowTests(ITestOutputHelper output) : IDisposa
 
         Assert.Equal(0, run.ExitCode);
         Assert.Contains("\"event\":\"FirstEvent\"", File.ReadAllText(folder.File("analytics.jsonl")), StringComparison.Ordinal);
+        // The log writes before the first save; either way the folder and its files are the player's alone.
+        if (OperatingSystem.IsWindows()) return;
+        Assert.Equal(PrivateFiles.OwnerOnlyFolder, File.GetUnixFileMode(folder.Path));
+        Assert.Equal(PrivateFiles.OwnerOnlyFile, File.GetUnixFileMode(folder.File("analytics.jsonl")));
     }
 
     [XvfbFact]

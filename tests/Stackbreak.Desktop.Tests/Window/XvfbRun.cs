@@ -21,7 +21,8 @@ public static class XvfbRun
 
     /// <summary>
     /// Runs the game in a virtual display and, once its window is up, a shell script beside it
-    /// that is handed the window's id as $1 (for xdotool); returns when the game ends.
+    /// that is handed the window's id as $1 (for xdotool) and the game's process id as $2 (for
+    /// kill); returns when the game ends.
     /// </summary>
     public static GameRun InVirtualDisplayWith(string script, params string[] gameArguments)
     {
@@ -29,7 +30,7 @@ public static class XvfbRun
             "$@" &
             game=$!
             window=$(xdotool search --sync --onlyvisible --name '^Stackbreak$' | head -n 1)
-            sh -c "$STACKBREAK_SCRIPT" script "$window"
+            sh -c "$STACKBREAK_SCRIPT" script "$window" "$game"
             wait "$game"
             """;
         var start = new ProcessStartInfo(Find() ?? throw new InvalidOperationException("xvfb-run is not installed"));

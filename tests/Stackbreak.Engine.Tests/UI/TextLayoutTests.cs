@@ -45,6 +45,39 @@ public sealed class TextLayoutTests
         Assert.False(text.Layout.Fits);
     }
 
+    // A text too long for its rectangle even at its smallest size is cut to fit: the lines that
+    // fit are shown, and the last one shown ends in "..." where the rest was cut off.
+    [Theory]
+    [InlineData(true, 30f)]
+    [InlineData(false, 30f)]
+    [InlineData(true, 100f)]
+    public void ATextTooLongForItsRectangleIsCutToFit(bool wrap, float height)
+    {
+        var scene = new UiScene();
+        var text = AddText(scene, "the quick brown fox jumps over the lazy dog again and again", new Vector2(100f, height), 20f);
+        text.Wrap = wrap;
+
+        var layout = text.Layout;
+
+        Assert.False(layout.Fits);
+        Assert.True(layout.IsCut);
+        Assert.True(layout.Lines.Count * layout.LineHeight <= height + 0.01f);
+        foreach (var line in layout.Lines) Assert.True(line.Width <= 100f, line.Text);
+        Assert.EndsWith("...", layout.Lines[^1].Text);
+        Assert.StartsWith("the", layout.Lines[0].Text);
+    }
+
+    [Fact]
+    public void ATextThatFitsIsNeverCut()
+    {
+        var scene = new UiScene();
+        var text = AddText(scene, "the quick brown fox", new Vector2(400f, 100f), 20f);
+
+        Assert.True(text.Layout.Fits);
+        Assert.False(text.Layout.IsCut);
+        Assert.Equal("the quick brown fox", Assert.Single(text.Layout.Lines).Text);
+    }
+
     [Fact]
     public void BestFitKeepsTheAskedSizeWhenTheTextFitsAndStopsAtTheMinimum()
     {
@@ -69,7 +102,10 @@ public sealed class TextLayoutTests
         var lines = text.Layout.Lines;
         Assert.Equal(["aaaa bbbb", "cccc", "dd"], LineTexts(lines));
 
+        // Without wrapping only line feeds break; in a rectangle the long line fits, since one
+        // that does not is cut to fit.
         text.Wrap = false;
+        text.RectTransform.SizeDelta = new Vector2(160f, 200f);
         Assert.Equal(["aaaa bbbb cccc", "dd"], LineTexts(text.Layout.Lines));
     }
 

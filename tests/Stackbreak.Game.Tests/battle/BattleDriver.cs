@@ -1,7 +1,7 @@
 using System.Numerics;
 using Stackbreak.Engine;
 using Stackbreak.Engine.Hosting;
-using Stackbreak.Engine.Rendering;
+using Stackbreak.Game.Players;
 
 namespace Stackbreak.Game.Tests.Battle;
 
@@ -12,52 +12,40 @@ namespace Stackbreak.Game.Tests.Battle;
 /// </summary>
 internal sealed class BattleDriver
 {
-    private BattleDriver(HeadlessHost host) => Host = host;
+    private BattleDriver(HeadlessHost host)
+    {
+        Host = host;
+        Field = new PlayingField(host, clockKeepsPace: false);
+    }
 
     public HeadlessHost Host { get; }
+
+    /// <summary>The same game as a player's finger meets it, for the players of the balance runs.</summary>
+    public PlayingField Field { get; }
 
     public static Game Game => Game.instance;
 
     /// <summary>A fresh profile, started and played until its first level runs with the main screen in front.</summary>
     public static BattleDriver Start(int seed = 1) => new(new GameStart { Seed = seed }.Playing());
 
-    public static Compound_Item Cell(int id) => GameTra.instance.m_Turret_Tra.GetChild(id).GameObject.GetComponent<Compound_Item>()!;
+    public static Compound_Item Cell(int id) => PlayingField.Cell(id);
 
-    public static int CellCount => GameTra.instance.m_Turret_Tra.ChildCount;
+    public static int CellCount => PlayingField.CellCount;
 
     /// <summary>The level the current mode's grid has saved for a cell.</summary>
     public static int Saved(int id) => Game.IsFestival ? UserData.GetTurretCompound_Item_2(id) : UserData.GetTurretCompound_Item(id);
 
-    public static Vector2 ScreenOf(Vector3 world)
-    {
-        Vector3 screen = Camera.Main!.WorldToScreenPoint(world);
-        return new Vector2(screen.X, screen.Y);
-    }
+    public static Vector2 ScreenOf(Vector3 world) => PlayingField.ScreenOf(world);
 
-    public static Vector2 CellPoint(int id) => ScreenOf(BattleLayout.CellCentre(id));
+    public static Vector2 CellPoint(int id) => PlayingField.CellPoint(id);
 
     public static Vector2 DeletePoint => ScreenOf(BattleLayout.DeleteCell);
 
     /// <summary>Drags from one cell to another and lets the moves and merges play out.</summary>
-    public void Drag(int from, int to)
-    {
-        Host.Drag(CellPoint(from), CellPoint(to), 4);
-        Settle();
-    }
+    public void Drag(int from, int to) => Field.Drag(from, to);
 
     /// <summary>Long enough for every move (0.1 s) and merge (0.2 s) to finish, automatic merges included.</summary>
-    public void Settle()
-    {
-        Host.RunSeconds(0.5);
-        Assert.True(Host.RunUntil(NoMergePlaying, 60), "a merge never ended");
-    }
-
-    private static bool NoMergePlaying()
-    {
-        for (int id = 0; id < CellCount; id++)
-            if (Cell(id).itemState == Compound_Item.CompoundState.ComAnim) return false;
-        return true;
-    }
+    public void Settle() => Field.Settle();
 
     /// <summary>Replaces the grid of the current mode with <paramref name="levels"/> (cell id → level, the rest empty) and rebuilds the field.</summary>
     public void SetGrid(params (int Cell, int Level)[] levels)

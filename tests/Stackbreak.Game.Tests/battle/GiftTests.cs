@@ -122,6 +122,29 @@ public sealed class GiftTests
         Assert.Single(BattleDriver.Game.m_HasTurretItem_List, c => c.itemState == Compound_Item.CompoundState.Gift);
     }
 
+    // The clock turned back an hour leaves the last gift's stamp in the future; the timer
+    // starts again from the new time instead of waiting that hour out.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void After_the_clock_is_turned_back_the_timed_gift_comes_thirty_seconds_later(bool acrossAPause)
+    {
+        var battle = BattleDriver.Start();
+        battle.SetGrid();
+        if (acrossAPause) battle.Host.Pause();
+        battle.Host.AdvanceClock(TimeSpan.FromHours(-1));
+        if (acrossAPause) battle.Host.Resume();
+        battle.Host.RunFrames(2);
+        battle.Host.AdvanceClock(TimeSpan.FromSeconds(29));
+        battle.Host.RunFrames(2);
+        Assert.DoesNotContain(BattleDriver.Game.m_HasTurretItem_List, c => c.itemState == Compound_Item.CompoundState.Gift);
+
+        battle.Host.AdvanceClock(TimeSpan.FromSeconds(1));
+        battle.Host.RunFrames(2);
+
+        Assert.Equal(Compound_Item.CompoundState.Gift, BattleDriver.Cell(6).itemState);
+    }
+
     [Fact]
     public void With_every_storage_cell_taken_no_gift_is_placed()
     {

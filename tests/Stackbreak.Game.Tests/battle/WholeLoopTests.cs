@@ -1,3 +1,4 @@
+using Stackbreak.Game.Players;
 using Xunit.Abstractions;
 
 namespace Stackbreak.Game.Tests.Battle;
@@ -9,7 +10,7 @@ public sealed class WholeLoopTests(ITestOutputHelper output)
     public void A_player_who_buys_merges_and_keeps_the_front_filled_clears_level_one_and_keeps_going()
     {
         var battle = BattleDriver.Start(seed: 5);
-        var player = new ScriptedPlayer(battle);
+        var player = new ScriptedPlayer(battle.Field);
         var cleared = new List<(int Level, double Minute)>();
         int fails = 0;
         int lastLevel = BattleDriver.Game.level;

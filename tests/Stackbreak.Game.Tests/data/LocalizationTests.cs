@@ -1,3 +1,5 @@
+using Stackbreak.Engine;
+
 namespace Stackbreak.Game.Tests;
 
 [Collection("World")]
@@ -46,6 +48,52 @@ public sealed class LocalizationTests : IDisposable
         Assert.Equal((int)UI_Config.Lang.Russian, UserData.GetLang());
         Assert.Equal("Привет", UI_Config.GetTxt("hello"));
         Assert.Equal("English only", UI_Config.GetTxt("only_en"));
+    }
+
+    // A returning player's profile in Russian, so the first-start language rule stays out of it.
+    private (HubWorld World, LogCapture Log) StartInRussian(string english, string? russian)
+    {
+        resources.Write("Language/English.txt", english);
+        if (russian is null) resources.Delete("Language/Russian.txt");
+        else resources.Write("Language/Russian.txt", russian);
+        var world = new HubWorld(resourceRoot: resources.Root);
+        world.Store.SetInt("FirstLoginGame", 1);
+        world.Store.SetInt("lang", (int)UI_Config.Lang.Russian);
+        LogCapture log = Log.Capture();
+        world.CreateHub();
+        return (world, log);
+    }
+
+    // A file cut short, emptied, with blank texts or gone: every text it lacks is shown in English,
+    // and one line names the file and what it lacks.
+    [Theory]
+    [InlineData("hello=Привет\nplay=Играть\nonly_e", "lacks 1 of 3 texts (only_en)")]
+    [InlineData("", "is empty")]
+    [InlineData("hello=Привет\nplay=\nonly_en=", "lacks 2 of 3 texts (play, only_en)")]
+    [InlineData(null, "is missing")]
+    public void Texts_a_language_file_lacks_are_shown_in_english_and_named_once(string? russian, string said)
+    {
+        var (_, log) = StartInRussian("hello=Hello\nplay=Play\nonly_en=English only", russian);
+        using (log)
+        {
+            Assert.Equal(russian is { Length: > 0 } ? "Привет" : "Hello", UI_Config.GetTxt("hello"));
+            Assert.Equal("English only", UI_Config.GetTxt("only_en"));
+            Assert.NotEqual("", UI_Config.GetTxt("play"));
+            string line = Assert.Single(log.Lines, l => l.Contains("Language/Russian.txt", StringComparison.Ordinal));
+            Assert.Contains(said, line, StringComparison.Ordinal);
+            Assert.Contains("shown in English", line, StringComparison.Ordinal);
+        }
+    }
+
+    [Fact]
+    public void A_whole_language_file_is_loaded_without_a_word_in_the_log()
+    {
+        var (_, log) = StartInRussian("hello=Hello\nplay=Play", "hello=Привет\nplay=Играть");
+        using (log)
+        {
+            Assert.Equal("Играть", UI_Config.GetTxt("play"));
+            Assert.DoesNotContain(log.Lines, l => l.Contains("language", StringComparison.Ordinal));
+        }
     }
 
     [Fact]

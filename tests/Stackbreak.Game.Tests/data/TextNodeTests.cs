@@ -41,6 +41,23 @@ public sealed class TextNodeTests : IDisposable
     }
 
     [Fact]
+    public void A_text_far_too_long_for_its_label_is_cut_to_fit_it()
+    {
+        resources.Write("Language/English.txt", "title=" + string.Join(" ", Enumerable.Repeat("Tower Defence", 40)));
+        var world = new HubWorld(resourceRoot: resources.Root);
+        Text title = null!;
+        world.CreateHub(hub => title = Label(hub, "title"));
+        title.RectTransform.SizeDelta = new System.Numerics.Vector2(200f, 80f);
+
+        TextLayout layout = title.Layout;
+
+        Assert.True(layout.IsCut);
+        Assert.True(layout.Lines.Count * layout.LineHeight <= 80f);
+        Assert.All(layout.Lines, line => Assert.True(line.Width <= 200f, line.Text));
+        Assert.EndsWith("...", layout.Lines[^1].Text);
+    }
+
+    [Fact]
     public void Applying_a_language_refreshes_every_label_under_the_hub()
     {
         resources.Write("Language/English.txt", "play=Play");

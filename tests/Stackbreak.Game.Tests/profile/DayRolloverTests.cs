@@ -1,3 +1,5 @@
+using Stackbreak.Engine;
+
 namespace Stackbreak.Game.Tests;
 
 [Collection("World")]
@@ -131,21 +133,110 @@ public sealed class DayRolloverTests
         Assert.Equal(1200f, UserData.GetDoubleHarmTime());
     }
 
-    [Fact]
-    public void A_clock_turned_back_lengthens_a_running_boost_and_rolls_the_day()
+    // The clock turned back (or a leave stamp from a far future) is no time away: no boost grows,
+    // and going back across midnight is no new day.
+    [Theory]
+    [InlineData(-3 * 3600)]
+    [InlineData(-86400)]
+    public void A_clock_turned_back_changes_no_boost_and_starts_no_day(int secondsAway)
     {
         DateTime leftAt = Tuesday.AddHours(-8);
         var world = HubWorld.Started(leftAt);
         UserData.SetSteedUpTime(100f);
         PlayTheDay();
+        UserData.SetIsSign(1);
 
-        world.Away(TimeSpan.FromHours(-3));
+        world.Away(TimeSpan.FromSeconds(secondsAway));
 
-        Assert.Equal("2026-01-05", UserData.GetToday());
-        Assert.Equal(100f + 3 * 3600f, UserData.GetSteedUpTime());
+        Assert.Equal("2026-01-06", UserData.GetToday());
+        Assert.Equal(100f, UserData.GetSteedUpTime());
         Assert.Equal(0f, UserData.GetAutomaticMode());
-        Assert.False(UserData.IsSign());
-        Assert.Equal(-3 * 3600, UI_Config.GetTimeDifference(UserData.GetTodayTime("OffLine")));
+        Assert.True(UserData.IsSign());
+        Assert.Equal(secondsAway, UI_Config.GetTimeDifference(UserData.GetTodayTime("OffLine")));
+    }
+
+    [Fact]
+    public void A_leave_stamp_in_the_far_future_changes_no_boost()
+    {
+        var world = HubWorld.Started();
+        UserData.SetDoubleGoldTime(600f);
+        Prefs.SetString("time_OffLine", "9999-12-31-23:59:59");
+
+        world.Host.Pause();
+        world.Host.Resume();
+
+        Assert.Equal(int.MinValue, UI_Config.GetTimeDifference("9999-12-31-23:59:59"));
+        Assert.Equal(600f, UserData.GetDoubleGoldTime());
+    }
+
+    [Theory]
+    [InlineData("SteedUpTime", 86499f, 3600f)]
+    [InlineData("AutomaticMode", 2147483648f, 3600f)]
+    [InlineData("DoubleHarmTime", 3599f, 3599f)]
+    public void A_boost_saved_above_its_cap_reads_as_its_cap(string key, float saved, float read)
+    {
+        var world = HubWorld.Started();
+        world.Store.SetFloat(key, saved);
+
+        float left = key switch
+        {
+            "SteedUpTime" => UserData.GetSteedUpTime(),
+            "AutomaticMode" => UserData.GetAutomaticMode(),
+            _ => UserData.GetDoubleHarmTime(),
+        };
+
+        Assert.Equal(read, left);
+    }
+
+    [Fact]
+    public void A_boost_saved_above_its_cap_counts_down_from_its_cap()
+    {
+        var world = HubWorld.Started();
+        world.Store.SetFloat("SteedUpTime", 86499f);
+
+        Assert.True(UserData.SubSteedUpTime(1f));
+
+        Assert.Equal(3599f, world.Store.GetFloat("SteedUpTime"));
+    }
+
+    // Seven starts over two calendar days, the clock flipping across midnight and back between
+    // them: only the first start of each date that lies past every date seen before is a new day.
+    [Fact]
+    public void Flipping_the_clock_across_midnight_starts_each_day_once()
+    {
+        DateTime midnight = Tuesday.Date;
+        DateTime[] starts =
+        [
+            midnight.AddMinutes(-5), midnight.AddMinutes(5), midnight.AddMinutes(-4), midnight.AddMinutes(6),
+            midnight.AddMinutes(-3), midnight.AddMinutes(7), midnight.AddMinutes(8),
+        ];
+        var store = new Stackbreak.Engine.Services.MemorySettingsStore();
+        var newDays = new List<int>();
+
+        for (int i = 0; i < starts.Length; i++)
+        {
+            HubWorld.Started(starts[i], store: store);
+            if (!UserData.IsSign()) newDays.Add(i);
+            UserData.SetIsSign(1);
+        }
+
+        Assert.Equal([0, 1], newDays);
+        Assert.Equal("2026-01-06", UserData.GetToday());
+        Assert.Equal(2, UserData.GetFirstGame());
+    }
+
+    [Theory]
+    [InlineData("", true)]
+    [InlineData("2026-01-04", true)]
+    [InlineData("2026-01-05", false)]
+    [InlineData("2026-01-06", false)]
+    [InlineData("not a day", true)]
+    public void A_day_is_new_only_when_the_date_has_moved_past_the_last_day_seen(string lastDay, bool isNew)
+    {
+        var world = new HubWorld();
+        world.Store.SetString("today", lastDay);
+
+        Assert.Equal(isNew, UserData.IsPassDay());
     }
 
     [Theory]

@@ -77,7 +77,9 @@ public sealed class TurretTableTests
     {
         Assert.All(_turrets, turret =>
         {
-            Assert.InRange(turret.GetProperty("attackScope").GetDouble(), 4, 10);
+            // The lane is 15 units long: a front turret reaching 12 of them still lets every
+            // enemy come out of the portal and walk a few units before it is shot at.
+            Assert.InRange(turret.GetProperty("attackScope").GetDouble(), 4, 12);
             Assert.InRange(turret.GetProperty("attackInterval").GetDouble(), 0.2, 3);
         });
         Assert.All(_projectiles.Values, projectile =>

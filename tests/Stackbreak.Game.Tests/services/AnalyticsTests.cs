@@ -67,6 +67,28 @@ public sealed class AnalyticsTests
         Assert.True(StatisticData.instance.Attribution.IsStarted);
     }
 
+    // The log may be the first to write into a fresh data folder: the folder, and each missing
+    // folder above it, is the player's alone, and so is the log; a folder that was there stays as it was.
+    [Fact]
+    public void The_log_makes_its_folders_and_itself_readable_by_the_player_only()
+    {
+        if (OperatingSystem.IsWindows()) return; // file modes are a Unix matter
+        using var folder = new TemporaryFolder().Create();
+        const UnixFileMode shared = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute
+            | UnixFileMode.GroupRead | UnixFileMode.GroupExecute | UnixFileMode.OtherRead | UnixFileMode.OtherExecute;
+        File.SetUnixFileMode(folder.Path, shared);
+        string share = folder.File("share");
+        string path = Path.Combine(share, "stackbreak", "analytics.jsonl");
+
+        GameWorld.Launched(analyticsLog: path).RunToMain();
+
+        Assert.Equal(shared, File.GetUnixFileMode(folder.Path));
+        Assert.Equal(Stackbreak.Engine.Persistence.PrivateFiles.OwnerOnlyFolder, File.GetUnixFileMode(share));
+        Assert.Equal(Stackbreak.Engine.Persistence.PrivateFiles.OwnerOnlyFolder, File.GetUnixFileMode(Path.GetDirectoryName(path)!));
+        Assert.Equal(Stackbreak.Engine.Persistence.PrivateFiles.OwnerOnlyFile, File.GetUnixFileMode(path));
+        Assert.NotEmpty(File.ReadAllLines(path));
+    }
+
     [Fact]
     public void A_log_file_that_cannot_be_written_leaves_the_events_in_memory()
     {

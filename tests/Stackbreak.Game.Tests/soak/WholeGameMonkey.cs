@@ -331,6 +331,7 @@ internal sealed class WholeGameMonkey
         DailyRewardInvariants.Check();
         CheckUpgradeLevels();
         PanelModelsCheck.Check(Host.World);
+        CheckWheel();
         Assert.True(Ads.m_Window_Obj!.ActiveSelf == Ads.IsShowing, $"the advertisement window is {(Ads.m_Window_Obj.ActiveSelf ? "shown" : "hidden")} while {(Ads.IsShowing ? "an ad plays" : "no ad plays")}");
         if (Ads.IsShowing && !adWasShowing) AdsShown++;
         adWasShowing = Ads.IsShowing;
@@ -356,6 +357,17 @@ internal sealed class WholeGameMonkey
         CheckBoost("double gold", UserData.GetDoubleGoldTime(), StaticData.doubleGoldMaxTime);
         CheckBoost("double damage", UserData.GetDoubleHarmTime(), StaticData.doubleHarmMaxTime);
         Assert.True(Game.GameSpeed is 1f || Game.GameSpeed == StaticData.steedUpVar, $"the game runs at speed {Game.GameSpeed}");
+    }
+
+    // The wheel's stock stays within its bounds, its countdown never reads below zero, and it
+    // turns only while its panel is open.
+    private static void CheckWheel()
+    {
+        int stock = UserData.GetTunetableNum();
+        Assert.True(stock >= 0 && stock <= UI_Config.tunetableConfig.maxDialNum, $"the wheel holds {stock} advertisement spins");
+        string countdown = WidgetText.Get(UI_Tunetable.instance.m_AwardInfo_Text_Obj);
+        Assert.False(countdown.StartsWith('-'), $"the wheel's refill reads \"{countdown}\"");
+        Assert.True(UI_Tunetable.instance.GameObject.ActiveSelf || !UI_Tunetable.instance.m_TunetablePanel_Obj.ActiveSelf, "the wheel turns behind a closed panel");
     }
 
     private static void CheckBoost(string what, float seconds, int cap) =>

@@ -85,6 +85,7 @@ public sealed partial class LabelFitTests
         Check(game, misfits, "settings");
         UIManager.OpenUI(UI_Config.UIID.UI_Loading, UI_Config.UIID.UI_None);
         Check(game, misfits, "loading");
+        CheckWheelAndRating(game, misfits);
 
         Assert.Empty(misfits);
     }
@@ -111,9 +112,31 @@ public sealed partial class LabelFitTests
         keys.AddRange(["lab_offline_cap", "lab_ad_countdown", "txt_prompt_freebuy_info_0", "txt_prompt_freebuy_info_1",
             "txt_prompt_freebuy_info_5", "txt_gain_finish_gametask_title", "txt_gain_vip_everyday_awary_title"]);
         keys.AddRange([UI_Achieve_Item.ClaimKey, UI_FestivalTask_Item.ClaimKey, UI_FestivalTask_Item.ClaimedKey, UI_FestivalTask_Item.LevelKey]);
+        keys.AddRange(["txt_tunetable_info_1", "txt_tunetable_info_2"]);
 
         Assert.DoesNotContain(keys, key => UI_Config.GetTxt(key).Length == 0);
         Assert.Equal((int)lang, UserData.GetLang());
+    }
+
+    // The wheel with its free spin, with the refill countdown and with a full stock; the rating's two pages.
+    private static void CheckWheelAndRating(GameWorld game, List<string> misfits)
+    {
+        UIManager.OpenUI(UI_Config.UIID.UI_Tunetable, UI_Config.UIID.UI_None);
+        Check(game, misfits, "wheel, free spin");
+        UserData.SetIsLotto(1);
+        UserData.UseTunetableNum();
+        UserData.SetTodayTime("tunetable");
+        UIManager.OpenUI(UI_Config.UIID.UI_Tunetable, UI_Config.UIID.UI_None);
+        Check(game, misfits, "wheel, refilling");
+        UserData.SetTunetableNum();
+        UIManager.OpenUI(UI_Config.UIID.UI_Tunetable, UI_Config.UIID.UI_None);
+        Check(game, misfits, "wheel, full");
+        UIManager.OpenUI(UI_Config.UIID.UI_Rate, UI_Config.UIID.UI_None);
+        UI_Rate.instance.OnClickStarItem(4);
+        Check(game, misfits, "rating, stars");
+        UI_Rate.instance.OnShow_Panel_1_False();
+        UI_Rate.instance.OnShow_Panel_2_True();
+        Check(game, misfits, "rating, thanks");
     }
 
     internal static void Check(GameWorld game, List<string> misfits, string screen)

@@ -159,4 +159,32 @@ public sealed class OffLineTests
         UI_Main.instance.OnClick_OpenOffline_Btn();
         Assert.Equal(150ul, Offline.offLineTime);
     }
+
+    // A crash, a kill or a power cut ends the game without its quit, so no leave time is stamped;
+    // the last-seen stamp, renewed about once a second while the game runs, says when it ended.
+    [Theory]
+    [InlineData(3, null)]
+    [InlineData(120, 120)]
+    public void A_game_that_crashed_after_an_hour_of_play_pays_only_the_time_it_was_really_away(int secondsAway, int? paidAbout)
+    {
+        var start = new GameStart { FrameTime = 0.25f };
+        var played = start.Settled();
+        for (int frame = 0; frame < 3600 * 4; frame++)
+        {
+            played.AdvanceClock(TimeSpan.FromSeconds(0.25));
+            played.RunFrames(1);
+        }
+
+        // The world is dropped as it stands: no pause, no quit.
+        var again = (start with { Profile = played.Settings, ClockStart = played.Clock.Now.AddSeconds(secondsAway) }).AtMainScreen();
+        again.RunSeconds(0.6);
+
+        if (paidAbout is not { } seconds)
+        {
+            Assert.False(GameWorld.IsOpen(UI_Config.UIID.UI_OffLine));
+            return;
+        }
+        Assert.True(GameWorld.IsOpen(UI_Config.UIID.UI_OffLine));
+        Assert.InRange(Offline.offLineTime, (ulong)seconds, (ulong)seconds + 2);
+    }
 }

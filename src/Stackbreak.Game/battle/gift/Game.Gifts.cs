@@ -37,18 +37,30 @@ public sealed partial class Game
         if (!paused) giftStamp = null;
     }
 
-    // Stamps hold whole seconds, so the stamp's own time is the current whole second minus the
-    // difference the hub measures.
+    private static readonly TimeSpan GiftInterval = TimeSpan.FromSeconds(StaticData.createGiftInterval);
+
+    // A box due further off than one interval means the clock was turned back while we played.
     private bool IsGiftStampOld()
     {
         DateTime now = Clock.Now;
-        if (giftStamp is null)
-        {
-            giftStamp = UserData.GetTodayTime("CreatGift");
-            DateTime wholeSecond = now.AddTicks(-(now.Ticks % TimeSpan.TicksPerSecond));
-            giftDueAt = wholeSecond.AddSeconds(StaticData.createGiftInterval - UI_Config.GetTimeDifference(giftStamp));
-        }
+        if (giftStamp is null || giftDueAt - now > GiftInterval) ReadGiftStamp(now);
         return now >= giftDueAt;
+    }
+
+    // Stamps hold whole seconds, so the stamp's own time is the current whole second minus the
+    // difference the hub measures. A stamp ahead of now (the clock turned back past it) would
+    // hold the gifts back for as long as the clock went back; the timer starts again from now.
+    private void ReadGiftStamp(DateTime now)
+    {
+        int age = UI_Config.GetTimeDifference(UserData.GetTodayTime("CreatGift"));
+        if (age < 0)
+        {
+            UserData.SetTodayTime("CreatGift");
+            age = 0;
+        }
+        giftStamp = UserData.GetTodayTime("CreatGift");
+        DateTime wholeSecond = now.AddTicks(-(now.Ticks % TimeSpan.TicksPerSecond));
+        giftDueAt = wholeSecond.AddSeconds(StaticData.createGiftInterval - age);
     }
 
     public void OnCreateGift()

@@ -71,9 +71,8 @@ public sealed class GameBox_Anim : Component
             return;
         }
         cell?.IsCreateTurret(0);
-        if (UserData.IsRate() || StaticData.isOpenRate == 0) OpenBigGift();
-        else if (StaticData.appearRateVar < Rng.Range(0, 10000)) OpenBigGift();
-        else UIManager.OpenUI(UI_Config.UIID.UI_Rate, UI_Config.UIID.UI_None);
+        if (IsRateOffered()) UIManager.OpenUI(UI_Config.UIID.UI_Rate, UI_Config.UIID.UI_None);
+        else OpenBigGift();
         Game.instance.isAppearFreeGift = false;
         GameObject.Destroy(GameObject);
     }
@@ -86,6 +85,11 @@ public sealed class GameBox_Anim : Component
         string picked = levelIDs[Rng.Range(0, count)];
         return TableText.ToInt(picked);
     }
+
+    // Now and then, until the player has rated, the rating offer takes the big gift's place.
+    // Every opening asks the rating countdown, so it moves even while the offers are off.
+    private static bool IsRateOffered() =>
+        !UserData.IsRate() && StaticData.isOpenRate != 0 && StaticData.appearRateVar >= Rng.Range(0, 10000);
 
     private static void OpenBigGift() => UIManager.OpenUI(UI_Config.UIID.UI_BigGift, UI_Config.UIID.UI_None);
 

@@ -88,9 +88,11 @@ public static class BattleScene
         spawner.Transform.LocalPosition = new Vector3(BattleLayout.LaneCentreX, 0f, BattleLayout.PortalZ);
         var create = spawner.AddComponent<CreateEnemy>();
         create.enemyPos_X = new Vector2(BattleLayout.FirstColumnX, 0f);
-        Template[] enemies = new Template[EnemyTemplatePaths.Length];
-        for (int i = 0; i < enemies.Length; i++) enemies[i] = Templates.Get(EnemyTemplatePaths[i])!;
-        create.enemyPrefabs = enemies;
+        var enemies = new List<Template>(EnemyTemplatePaths.Length);
+        foreach (string path in EnemyTemplatePaths)
+            if (Templates.Get(path) is { } template) enemies.Add(template);
+        // Tables that could not be read built no enemies; the loading screen says why.
+        create.enemyPrefabs = enemies.Count == EnemyTemplatePaths.Length ? enemies.ToArray() : [];
     }
 
     /// <summary>The normal enemy, then the four festival enemies.</summary>

@@ -6,8 +6,8 @@ namespace Stackbreak.Game;
 /// Registers the templates of the fight, built by code from the balance tables: every turret of
 /// the turret table with its picture, every projectile of the projectile table with its effects,
 /// every enemy of the enemy table with its bursts, and the critical-hit effect. The scene calls this while it
-/// is built, before the hub has loaded the tables, so the four tables it needs are read here directly.
-/// Shots and shells pass through each other.
+/// is built, before the hub exists, so it has the tables loaded and checked first; when they cannot
+/// be, nothing is registered and the loading screen says why. Shots and shells pass through each other.
 /// </summary>
 public static class CombatTemplates
 {
@@ -16,15 +16,13 @@ public static class CombatTemplates
         world.MakeCurrent();
         world.Physics.IgnoreLayerCollision(CombatLayers.Bullet, CombatLayers.Bullet);
 
-        var levels = GameTools.readJson<CompoundLevelConfig>(StaticData.CompoundLevelUrl);
-        var turrets = GameTools.readJson<TurretConfig>(StaticData.TurretUrl);
-        var buttles = GameTools.readJson<ButtleConfig>(StaticData.BulletUrl);
-        var enemies = GameTools.readJson<EnemyConfig>(StaticData.EnemyUrl);
+        if (!UI_Config.EnsureTablesLoaded()) return;
+        CompoundLevelConfig levels = UI_Config.compoundLevelConfig;
 
         var tiers = new TierEffects[ModelColors.TierCount];
         for (int tier = 0; tier < tiers.Length; tier++) tiers[tier] = EffectTemplates.RegisterTier(tier);
 
-        foreach (TurretData turret in turrets.turrets)
+        foreach (TurretData turret in UI_Config.turretConfig.turrets)
         {
             int level = LevelOf(levels, turret.id);
             bool festival = level > levels.maxLevel;
@@ -33,13 +31,13 @@ public static class CombatTemplates
             TierEffects effects = tiers[ModelColors.TierOf(level, festival)];
             foreach (string entry in turret.bulletList.Split('/'))
             {
-                ButtleData? record = Find(buttles, int.Parse(entry, System.Globalization.CultureInfo.InvariantCulture));
+                ButtleData? record = UI_Config.GetButtleData(TableText.ToInt(entry));
                 if (record is not null && Templates.Get(record.prefab) is null) ProjectileTemplates.Register(record, level, effects);
             }
         }
 
         Template critical = EffectTemplates.RegisterCritical();
-        foreach (EnemyData enemy in enemies.enemies) EnemyTemplates.Register(enemy, critical);
+        foreach (EnemyData enemy in UI_Config.enemyConfig.enemies) EnemyTemplates.Register(enemy, critical);
     }
 
     // The merge level a turret stands for: the first level of the chain using it.
@@ -48,12 +46,5 @@ public static class CombatTemplates
         foreach (CompoundLevelData row in levels.compoundLevels)
             if (row.turretId == turretId) return row.level;
         return turretId;
-    }
-
-    private static ButtleData? Find(ButtleConfig buttles, int id)
-    {
-        foreach (ButtleData record in buttles.buttles)
-            if (record.id == id) return record;
-        return null;
     }
 }

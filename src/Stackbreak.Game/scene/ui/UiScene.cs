@@ -65,6 +65,8 @@ public static class UiScene
         Put(slots, UI_Config.UIID.UI_PromptFestival, PromptFestivalLayout.Build(canvas));
         Put(slots, UI_Config.UIID.UI_FreeUpgradeTurret, FreeUpgradeTurretLayout.Build(canvas));
         Put(slots, UI_Config.UIID.UI_UnLockAward, UnlockAwardLayout.Build(canvas));
+        Put(slots, UI_Config.UIID.UI_Tunetable, TunetableLayout.Build(canvas));
+        Put(slots, UI_Config.UIID.UI_Rate, RateLayout.Build(canvas));
         Put(slots, UI_Config.UIID.UI_Settings, SettingsLayout.Build(canvas));
         return slots;
     }

@@ -31,4 +31,10 @@ internal static class UiIcons
     public static Sprite Home => KitSprites.Get(KitSprites.Back);
     public static Sprite CloseButton => KitSprites.Get(KitSprites.CloseButton);
     public static Sprite Arrow => KitSprites.Get(KitSprites.Arrow);
+    public static Sprite Star => KitSprites.Get(KitSprites.Star);
+    public static Sprite StarEmpty => KitSprites.Get(KitSprites.StarEmpty);
+    public static Sprite WheelFace => KitSprites.Get(KitSprites.WheelFace);
+    public static Sprite WheelRim => KitSprites.Get(KitSprites.WheelRim);
+    public static Sprite WheelHub => KitSprites.Get(KitSprites.WheelHub);
+    public static Sprite WheelPointer => KitSprites.Get(KitSprites.WheelPointer);
 }

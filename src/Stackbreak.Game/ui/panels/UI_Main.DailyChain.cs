@@ -73,15 +73,11 @@ public sealed partial class UI_Main
     protected override void OnApplicationQuit() => StampLeaveTimes();
 
     /// <summary>The leave-time key of the mode being played.</summary>
-    public static string LeaveTimeKey() => Game.IsFestival ? FestivalLeaveTimeKey : NormalLeaveTimeKey;
-
-    private const string NormalLeaveTimeKey = "OffLine";
-
-    private static string FestivalLeaveTimeKey => "OffLine_" + StaticData.festivalID;
+    public static string LeaveTimeKey() => Game.IsFestival ? UserData.FestivalLeaveTime : UserData.NormalLeaveTime;
 
     private static void StampLeaveTimes()
     {
-        UserData.SetTodayTime(FestivalLeaveTimeKey);
-        UserData.SetTodayTime(NormalLeaveTimeKey);
+        UserData.SetTodayTime(UserData.FestivalLeaveTime);
+        UserData.SetTodayTime(UserData.NormalLeaveTime);
     }
 }

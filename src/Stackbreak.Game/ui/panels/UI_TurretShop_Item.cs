@@ -113,7 +113,11 @@ public sealed partial class UI_TurretShop_Item : Component
 
     public void OnShow_FreeBuy_Btn_Init()
     {
-        if (UI_Config.GetTimeDifference(UserData.GetTodayTime("FreeBuy")) < StaticData.freeBuyCoolTime) return;
+        int cooling = UI_Config.GetTimeDifference(UserData.GetTodayTime("FreeBuy"));
+        // A clock turned back past the last free purchase starts the wait again from now, so it
+        // is never longer than the cool-down.
+        if (cooling < 0) UserData.SetTodayTime("FreeBuy");
+        if (cooling < StaticData.freeBuyCoolTime) return;
         if (UI_Config.GetCompoundLevelData(UserData.GetTurretCompoundLevel()) is { } highest && level == highest.freeBuyLevel)
         {
             m_GoldBuy_Btn_Obj.SetActive(false);

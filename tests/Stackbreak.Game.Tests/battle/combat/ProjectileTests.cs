@@ -68,15 +68,15 @@ public sealed class ProjectileTests
     }
 
     [Theory]
-    [InlineData(1, 0, 5.76f)]
-    [InlineData(11, 0, 5.76f * 1.5f)]
+    [InlineData(1, 0, 8.6f)]
+    [InlineData(11, 0, 8.6f * 1.5f)]
     [InlineData(1, 1, -1f)]
     public void The_attack_is_fixed_at_launch_from_the_record_and_the_attack_upgrade(int attackLevel, int turretType, float expected)
     {
         CombatField.Start();
         UserData.SetTurretAttackLevel(attackLevel);
         ButtleData record = UI_Config.GetButtleData(1)!;
-        float wanted = expected >= 0f ? expected : UI_Config.GetFestivalTurretAttack(5.76f);
+        float wanted = expected >= 0f ? expected : UI_Config.GetFestivalTurretAttack(8.6f);
 
         Assert.Equal(wanted, ButtleAttack.AtLaunch(record, turretType), 3);
         UserData.SetTurretAttackLevel(attackLevel + 10);

@@ -90,6 +90,22 @@ public sealed class TurretShopTests
     }
 
     [Fact]
+    public void A_clock_turned_back_past_the_free_purchase_waits_no_longer_than_the_cool_down()
+    {
+        // Level 6's record offers level 5 for an ad.
+        var game = At(6, freeCoolingDown: true);
+        game.Clock.Advance(TimeSpan.FromHours(-1));
+        game.Tap(Tab);
+        Assert.NotEqual("free", Sold(Row(5)));
+        UIManager.CloseUIByID(UI_Config.UIID.UI_TurretShop);
+
+        game.Clock.Advance(TimeSpan.FromSeconds(StaticData.freeBuyCoolTime));
+        game.Tap(Tab);
+
+        Assert.Equal("free", Sold(Row(5)));
+    }
+
+    [Fact]
     public void At_the_top_of_the_merge_chain_every_level_is_listed_and_none_is_locked()
     {
         var game = At(UI_Config.compoundLevelConfig.maxLevel, freeCoolingDown: true);

@@ -62,6 +62,12 @@ internal static class KitSprites
     public const string FestivalTask = "UI/Icon/FestivalTask";
     public const string Back = "UI/Icon/Back";
 
+    public const string WheelFace = "UI/Wheel/Face";
+    public const string WheelRim = "UI/Wheel/Rim";
+    public const string WheelHub = "UI/Wheel/Hub";
+    public const string WheelPointer = "UI/Wheel/Pointer";
+    public const string StarEmpty = "UI/Icon/StarEmpty";
+
     /// <summary>Draws and registers every kit sprite in the current world, unless that was done already.</summary>
     public static void EnsureRegistered()
     {
@@ -72,6 +78,7 @@ internal static class KitSprites
         SymbolIcons.Register();
         FeatureIcons.Register();
         GoalTagIcons.Register();
+        WheelSprites.Register();
     }
 
     /// <summary>The kit sprite at a path; it must be one of the paths above.</summary>

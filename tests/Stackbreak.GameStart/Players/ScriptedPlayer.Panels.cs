@@ -1,9 +1,9 @@
 using Stackbreak.Engine;
 using Stackbreak.Engine.UI;
 
-namespace Stackbreak.Game.Tests.Battle;
+namespace Stackbreak.Game.Players;
 
-internal sealed partial class ScriptedPlayer
+public sealed partial class ScriptedPlayer
 {
     // The panels the battle opens in front of the field: he takes the unlock award once, never
     // for an ad, and declines the free upgrade, which costs an ad or jewels. True while one of
@@ -26,5 +26,5 @@ internal sealed partial class ScriptedPlayer
         return false;
     }
 
-    private void Tap(GameObject widget) => battle.Host.Tap(widget.GetComponent<RectTransform>()!.GetScreenRect().Center);
+    private void Tap(GameObject widget) => field.Host.Tap(widget.GetComponent<RectTransform>()!.GetScreenRect().Center);
 }

@@ -1,29 +1,42 @@
-namespace Stackbreak.Game.Tests.Battle;
+using System.Globalization;
+
+namespace Stackbreak.Game.Players;
 
 /// <summary>
 /// A player who does the obvious things with a finger on the field and the shop: opens every
 /// gift box, buys whenever the gold and a free cell allow, merges equal turrets, keeps
 /// the five attack cells holding the best turrets there are, and spends a quarter of his gold
 /// on the cheapest upgrade (as the upgrade panel would sell it). He never watches an
-/// advertisement and never takes the big gifts, so he is the slowest honest player.
+/// advertisement and never takes the big gifts, so he is the slowest honest player. He looks
+/// once a second, and whatever panel the game puts in front of the field he closes first; when
+/// the grid is full and nothing on it pairs, he deletes his lowest stored turret.
 /// </summary>
-internal sealed partial class ScriptedPlayer(BattleDriver battle)
+public sealed partial class ScriptedPlayer(PlayingField field) : IBalancePlayer
 {
     private static int MaxLevel => UI_Config.compoundLevelConfig.maxLevel;
+
+    public string Name => "scripted";
 
     public int Purchases { get; private set; }
     public int Merges { get; private set; }
 
-    /// <summary>All the gold he has paid for turrets and upgrades.</summary>
     public ulong GoldSpent { get; private set; }
 
-    /// <summary>One look at the field and at most one drag.</summary>
     public int Upgrades { get; private set; }
 
+    public double Look()
+    {
+        Think();
+        return 1;
+    }
+
+    /// <summary>One look at the field and at most one drag.</summary>
     public void Think()
     {
         if (AnswerPanels()) return;
+        if (PlayingField.PanelInFront() is { } panel) field.ClosePanel(panel);
         OpenBoxes();
+        if (PlayingField.StuckGridsLowest() is >= 0 and int junk) field.Delete(junk);
         Upgrade();
         Buy();
         if (Merge()) return;
@@ -32,11 +45,11 @@ internal sealed partial class ScriptedPlayer(BattleDriver battle)
 
     private void OpenBoxes()
     {
-        for (int id = 0; id < BattleDriver.CellCount; id++)
+        for (int id = 0; id < PlayingField.CellCount; id++)
         {
-            Compound_Item cell = BattleDriver.Cell(id);
+            Compound_Item cell = PlayingField.Cell(id);
             if (cell.itemState == Compound_Item.CompoundState.Gift && cell.boxObj?.GetComponent<GameBox_Anim>() is { type: 0 })
-                battle.Host.Tap(BattleDriver.CellPoint(id));
+                field.TapCell(id);
         }
     }
 
@@ -45,7 +58,7 @@ internal sealed partial class ScriptedPlayer(BattleDriver battle)
     // (a level is worth two of the level below), as long as he can pay and a cell is free.
     private void Buy()
     {
-        Game game = BattleDriver.Game;
+        Game game = PlayingField.Game;
         while (game.m_NoHasTurretItem_List.Count > 0)
         {
             var (best, bestPrice) = BestBuy();
@@ -57,12 +70,11 @@ internal sealed partial class ScriptedPlayer(BattleDriver battle)
         }
     }
 
-    /// <summary>The price of the turret he would buy next.</summary>
     public ulong NextPrice() => BestBuy().Price;
 
     private static (int Level, ulong Price) BestBuy()
     {
-        int top = UI_Config.GetCompoundLevelData(BattleDriver.Game.HighestUnlockedLevel())!.buyLevel;
+        int top = UI_Config.GetCompoundLevelData(PlayingField.Game.HighestUnlockedLevel())!.buyLevel;
         int best = 0;
         ulong bestPrice = 0;
         double bestValue = 0;
@@ -77,7 +89,7 @@ internal sealed partial class ScriptedPlayer(BattleDriver battle)
 
     private static ulong PriceOf(int level)
     {
-        ulong basic = ulong.Parse(UI_Config.GetCompoundLevelData(level)!.buyprice, System.Globalization.CultureInfo.InvariantCulture);
+        ulong basic = ulong.Parse(UI_Config.GetCompoundLevelData(level)!.buyprice, CultureInfo.InvariantCulture);
         int bought = Game.IsFestival ? UserData.GetBuyLevelSum_2(level) : UserData.GetBuyLevelSum(level);
         return Math.Max(1UL, UI_Config.GetBuyPrice(basic, (ulong)bought));
     }
@@ -86,17 +98,17 @@ internal sealed partial class ScriptedPlayer(BattleDriver battle)
     private void FillAttackCell()
     {
         int weakest = -1;
-        for (int id = 0; id < BattleDriver.CellCount; id++)
+        for (int id = 0; id < PlayingField.CellCount; id++)
         {
-            Compound_Item cell = BattleDriver.Cell(id);
+            Compound_Item cell = PlayingField.Cell(id);
             if (!cell.isAttack || cell.itemState is not (Compound_Item.CompoundState.Has or Compound_Item.CompoundState.NoHas)) continue;
-            if (weakest < 0 || cell.level < BattleDriver.Cell(weakest).level) weakest = id;
+            if (weakest < 0 || cell.level < PlayingField.Cell(weakest).level) weakest = id;
         }
         int best = -1;
-        foreach (Compound_Item cell in BattleDriver.Game.m_HasTurretItem_List)
-            if (cell.itemState == Compound_Item.CompoundState.Has && (best < 0 || cell.level > BattleDriver.Cell(best).level)) best = cell.itemId;
-        if (weakest < 0 || best < 0 || BattleDriver.Cell(best).level <= BattleDriver.Cell(weakest).level) return;
-        battle.Drag(best, weakest);
+        foreach (Compound_Item cell in PlayingField.Game.m_HasTurretItem_List)
+            if (cell.itemState == Compound_Item.CompoundState.Has && (best < 0 || cell.level > PlayingField.Cell(best).level)) best = cell.itemId;
+        if (weakest < 0 || best < 0 || PlayingField.Cell(best).level <= PlayingField.Cell(weakest).level) return;
+        field.Drag(best, weakest);
     }
 
     // Two turrets of one level merge, the lowest pair first, into the front when one of them
@@ -105,24 +117,24 @@ internal sealed partial class ScriptedPlayer(BattleDriver battle)
     private bool Merge()
     {
         int from = -1, to = -1;
-        for (int a = 0; a < BattleDriver.CellCount; a++)
+        for (int a = 0; a < PlayingField.CellCount; a++)
         {
-            Compound_Item first = BattleDriver.Cell(a);
+            Compound_Item first = PlayingField.Cell(a);
             if (first.itemState != Compound_Item.CompoundState.Has || first.level >= MaxLevel) continue;
-            if (first.level == BattleDriver.Game.HighestUnlockedLevel() && !BattleDriver.Game.IsCanCompound_2()) continue;
-            if (to >= 0 && BattleDriver.Cell(to).level <= first.level) continue;
-            for (int b = a + 1; b < BattleDriver.CellCount; b++)
+            if (first.level == PlayingField.Game.HighestUnlockedLevel() && !PlayingField.Game.IsCanCompound_2()) continue;
+            if (to >= 0 && PlayingField.Cell(to).level <= first.level) continue;
+            for (int b = a + 1; b < PlayingField.CellCount; b++)
             {
-                Compound_Item second = BattleDriver.Cell(b);
+                Compound_Item second = PlayingField.Cell(b);
                 if (second.itemState != Compound_Item.CompoundState.Has || second.level != first.level) continue;
                 // Two front turrets merged leave a front cell empty; while a storage cell is free he buys into it instead.
-                if (first.isAttack && second.isAttack && BattleDriver.Game.m_NoHasTurretItem_List.Count > 0) continue;
+                if (first.isAttack && second.isAttack && PlayingField.Game.m_NoHasTurretItem_List.Count > 0) continue;
                 (from, to) = first.isAttack ? (b, a) : (a, b);
                 break;
             }
         }
         if (to < 0) return false;
-        battle.Drag(from, to);
+        field.Drag(from, to);
         Merges++;
         return true;
     }
@@ -137,7 +149,7 @@ internal sealed partial class ScriptedPlayer(BattleDriver battle)
         {
             int level = LevelOf(data.id);
             if (level >= data.maxLevel) continue;
-            ulong cost = UI_Config.GetUpgradePrice(double.Parse(data.basicsPrices, System.Globalization.CultureInfo.InvariantCulture), level, data.var_1, data.var_2, data.var_3, data.var_4, data.var_5);
+            ulong cost = UI_Config.GetUpgradePrice(double.Parse(data.basicsPrices, CultureInfo.InvariantCulture), level, data.var_1, data.var_2, data.var_3, data.var_4, data.var_5);
             if (cost < price) (cheapest, price) = (data, cost);
         }
         if (cheapest is null || price > Gold() / 4 || !UI_Bottom.instance.SubGold(price, "Upgrade")) return;
@@ -150,7 +162,7 @@ internal sealed partial class ScriptedPlayer(BattleDriver battle)
             case 3: UserData.SetAttackCritRateLevel(next); break;
             default: UserData.SetAttackCritVarLevel(next); break;
         }
-        BattleDriver.Game.OnInit_BuyPrice();
+        PlayingField.Game.OnInit_BuyPrice();
         Upgrades++;
         GoldSpent += price;
     }
@@ -164,5 +176,5 @@ internal sealed partial class ScriptedPlayer(BattleDriver battle)
         _ => UserData.GetAttackCritVarLevel(),
     };
 
-    private static ulong Gold() => Game.IsFestival ? UserData.GetGold_2() : UserData.GetGold();
+    private static ulong Gold() => PlayingField.Gold();
 }

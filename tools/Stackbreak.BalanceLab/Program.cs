@@ -1,0 +1,3 @@
+using Stackbreak.BalanceLab;
+
+return LabCommand.Run(args, Console.Out, Console.Error);
