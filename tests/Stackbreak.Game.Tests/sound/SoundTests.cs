@@ -80,6 +80,23 @@ public sealed class SoundTests
         Assert.Equal(0, game.Host.Sound.CountOf(Sounds.Tap));
     }
 
+    // Segment 0 alone has a weight: 41 fast steps, one slow one, a tick as each segment passes.
+    [Fact]
+    public void The_lucky_wheel_ticks_once_for_every_segment_it_turns()
+    {
+        var game = GameWorld.Settled();
+        game.Tap("UI_Main/m_Tunetable_Btn_Obj");
+        TunetableData[] segments = UI_Config.tunetableConfig.awardPool;
+        for (int id = 0; id < segments.Length; id++) segments[id].odds = id == 0 ? 1 : 0;
+        game.Host.Sound.Clear();
+
+        UI_Tunetable.instance.OnLotto();
+        Assert.True(game.Host.RunUntil(() => GameWorld.IsOpen(UI_Config.UIID.UI_Gain), 15 * 50), "the spin never ended");
+
+        Assert.Equal(42, game.Host.Sound.CountOf(Sounds.WheelTick));
+        Assert.Equal(1, game.Host.Sound.CountOf(Sounds.Reward));
+    }
+
     [Fact]
     public void The_reward_display_asks_for_the_reward_sound_when_it_shows_its_award()
     {
