@@ -25,6 +25,8 @@ internal sealed class WholeGameMonkey
     private ulong gold2;
     private bool wentBack;
     private bool adWasShowing;
+    private int effectsHeard;
+    private bool wasSilent;
     private int step;
 
     public WholeGameMonkey(int seed, float frameTime = 1f / 60f)
@@ -60,6 +62,8 @@ internal sealed class WholeGameMonkey
         Ads.RewardReceived += () => AdsRewarded++;
         gold = UserData.GetGold();
         gold2 = UserData.GetGold_2();
+        effectsHeard = Host.Sound.TotalEffects;
+        wasSilent = !UserData.IsOpenSound();
     }
 
     /// <summary>A player who has hoarded gold up to just under the top of its range in both modes.</summary>
@@ -332,12 +336,27 @@ internal sealed class WholeGameMonkey
         CheckUpgradeLevels();
         PanelModelsCheck.Check(Host.World);
         CheckWheel();
+        CheckSoundAndLanguage();
         Assert.True(Ads.m_Window_Obj!.ActiveSelf == Ads.IsShowing, $"the advertisement window is {(Ads.m_Window_Obj.ActiveSelf ? "shown" : "hidden")} while {(Ads.IsShowing ? "an ad plays" : "no ad plays")}");
         if (Ads.IsShowing && !adWasShowing) AdsShown++;
         adWasShowing = Ads.IsShowing;
         int flying = Game.m_Flight_Tra.ChildCount;
         MostIconsInFlight = Math.Max(MostIconsInFlight, flying);
         Assert.True(flying < 200, $"{flying} award icons are in flight");
+    }
+
+    // The listener volume is the sound switch's; a step that began and ended with the sound off
+    // asked for no sound at all. Every label shows the language being played.
+    private void CheckSoundAndLanguage()
+    {
+        bool silent = !UserData.IsOpenSound();
+        Assert.Equal(silent ? 0f : 1f, Host.Device.ListenerVolume);
+        if (silent && wasSilent) Assert.True(Host.Sound.TotalEffects == effectsHeard, $"the sound is off, yet {string.Join(", ", Host.Sound.Recent().TakeLast(Host.Sound.TotalEffects - effectsHeard))} was asked for");
+        effectsHeard = Host.Sound.TotalEffects;
+        wasSilent = silent;
+        Assert.True(Enum.IsDefined((UI_Config.Lang)UserData.GetLang()), $"the profile plays language {UserData.GetLang()}");
+        Text signIn = UI_Top.instance.m_SignIn_Btn_Obj.Transform.Find("lab_top_signin")!.GameObject.GetComponent<Text>()!;
+        Assert.Equal(LabelText.Of("lab_top_signin"), signIn.Content);
     }
 
     // Gold may be spent, but never from near the top of the range to nearly nothing in one go.
