@@ -87,7 +87,8 @@ public sealed class GameBox_Anim : Component
         return TableText.ToInt(picked);
     }
 
-    private static void OpenBigGift() => UIManager.OpenUI(UI_Config.UIID.UI_BigGift, UI_Config.UIID.UI_None);
+    private static void OpenBigGift() =>
+        UIManager.OpenUI(UI_Config.UIID.UI_BigGift, UI_Config.UIID.UI_None)?.GetComponent<UI_BigGift>()?.Init(1);
 
     // The cell this box stands in, while the box is still that cell's.
     private Compound_Item? CellOf()

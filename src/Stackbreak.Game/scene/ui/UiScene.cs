@@ -23,6 +23,8 @@ public static class UiScene
         root.SetActive(false);
         root.AddComponent<UI_Config>();
         UIManager manager = root.AddComponent<UIManager>();
+        // Before the panels, whose store packs ask for their prices as soon as they exist.
+        StoreLayout.Build(root.Transform).settings = services.Store;
         manager.Uis = BuildPanels(root.Transform);
 
         LocalRewardedAds ads = AdvertLayout.Build(root.Transform);
@@ -54,6 +56,9 @@ public static class UiScene
         Put(slots, UI_Config.UIID.UI_Prompt, NoticeLayouts.BuildPrompt(canvas));
         Put(slots, UI_Config.UIID.UI_Network, NoticeLayouts.BuildNetwork(canvas));
         Put(slots, UI_Config.UIID.UI_Loading, LoadingLayout.Build(canvas));
+        Put(slots, UI_Config.UIID.UI_Shop, ShopLayout.Build(canvas));
+        Put(slots, UI_Config.UIID.UI_BigGift, BigGiftLayout.Build(canvas));
+        Put(slots, UI_Config.UIID.UI_SuccessGift, SuccessGiftLayout.Build(canvas));
         return slots;
     }
 
