@@ -13,7 +13,7 @@ public sealed class LabelFitTests
     private const float SmallestReadableSize = 17f;
 
     // A returning player's profile in this language, so the first-start language rule stays out of it.
-    private static GameWorld StartedIn(UI_Config.Lang lang)
+    internal static GameWorld StartedIn(UI_Config.Lang lang)
     {
         var store = new MemorySettingsStore();
         store.SetInt("lang", (int)lang);
@@ -103,7 +103,7 @@ public sealed class LabelFitTests
         Assert.Equal((int)lang, UserData.GetLang());
     }
 
-    private static void Check(GameWorld game, List<string> misfits, string screen)
+    internal static void Check(GameWorld game, List<string> misfits, string screen)
     {
         game.RunFrames(1);
         var texts = new List<Text>();
