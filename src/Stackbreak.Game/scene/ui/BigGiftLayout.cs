@@ -10,7 +10,7 @@ internal static class BigGiftLayout
 {
     public static UI_BigGift Build(Transform canvas)
     {
-        RectTransform box = DialogFrame.Build("UI_BigGift", canvas, new Vector2(640f, 760f), 40f, null, out RectTransform root);
+        RectTransform box = DialogFrame.Build("UI_BigGift", canvas, new Vector2(640f, 700f), 40f, null, out RectTransform root);
         var gift = root.GameObject.AddComponent<UI_BigGift>();
         RectTransform ribbon = DialogFrame.Ribbon(box.Transform, 640f);
         // The title comes from the drawn gift's record.
@@ -25,7 +25,7 @@ internal static class BigGiftLayout
         gift.m_FreeItem_Num_Obj = Words("m_FreeItem_Num_Obj", bonus.Transform, Right, new Vector2(-94f, 0f), new Vector2(160f, 50f), 30f, UiLook.Gold).GameObject;
         gift.m_FreeItem_Obj = bonus.GameObject;
 
-        GiftLayoutParts.TakeButtons(box.Transform, 96f, out gift.m_Draw_Btn, out gift.m_FreeBuy_Btn, out gift.m_JewelBuy_Btn);
+        GiftLayoutParts.TakeButtons(box.Transform, 90f, out gift.m_Draw_Btn, out gift.m_FreeBuy_Btn, out gift.m_JewelBuy_Btn);
         gift.m_Return_Btn = DialogFrame.CloseCross("m_Return_Btn", box.Transform);
         return gift;
     }

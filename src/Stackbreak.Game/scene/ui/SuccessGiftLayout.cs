@@ -12,13 +12,14 @@ internal static class SuccessGiftLayout
 
     public static UI_SuccessGift Build(Transform canvas)
     {
-        RectTransform box = DialogFrame.Build("UI_SuccessGift", canvas, new Vector2(640f, 960f), 40f, "lab_successgift_title", out RectTransform root);
+        RectTransform box = DialogFrame.Build("UI_SuccessGift", canvas, new Vector2(640f, 900f), 40f, "lab_successgift_title", out RectTransform root);
         var gift = root.GameObject.AddComponent<UI_SuccessGift>();
         GiftLayoutParts.Award(box.Transform, -200f, out gift.m_Item_Img_Obj, out gift.m_Info_Obj);
         RectTransform take = Node("m_Take_Obj", box.Transform, Top, new Vector2(0f, -470f), new Vector2(600f, 100f));
         GiftLayoutParts.TakeButtons(take.Transform, 50f, out gift.m_Draw_Btn, out gift.m_FreeBuy_Btn, out gift.m_JewelBuy_Btn);
 
-        RectTransform packs = Node("m_BuyItem_List", box.Transform, Bottom, new Vector2(0f, 165f), new Vector2(600f, PackSize.Y));
+        Label("lab_shop_title", box.Transform, Top, new Vector2(0f, -584f), new Vector2(560f, 44f), 30f, UiLook.Gold);
+        RectTransform packs = Node("m_BuyItem_List", box.Transform, Bottom, new Vector2(0f, 160f), new Vector2(600f, PackSize.Y));
         Pack(packs.Transform, -150f, 0, 1, "150");
         Pack(packs.Transform, 150f, 1, 2, "7200");
         gift.m_Return_Btn = DialogFrame.CloseCross("m_Return_Btn", box.Transform);
