@@ -5,7 +5,8 @@ namespace Stackbreak.Game.Tests.Battle;
 /// gift box, buys whenever the gold and a free cell allow, merges equal turrets, keeps
 /// the five attack cells holding the best turrets there are, and spends a quarter of his gold
 /// on the cheapest upgrade (as the upgrade panel would sell it). He never watches an
-/// advertisement and never takes the big gifts, so he is the slowest honest player.
+/// advertisement and never takes the big gifts (he leaves their panels at once), so he is the
+/// slowest honest player.
 /// </summary>
 internal sealed class ScriptedPlayer(BattleDriver battle)
 {
@@ -22,12 +23,24 @@ internal sealed class ScriptedPlayer(BattleDriver battle)
 
     public void Think()
     {
+        LeaveGiftPanels();
         OpenBoxes();
         Upgrade();
         Buy();
         if (Merge()) return;
         FillAttackCell();
     }
+
+    // The big gift and the victory gift are left by their return button, which also starts the
+    // level after a victory gift.
+    private void LeaveGiftPanels()
+    {
+        if (UIManager.GetUi(UI_Config.UIID.UI_BigGift) is { ActiveSelf: true }) Tap(UI_BigGift.instance.m_Return_Btn);
+        if (UIManager.GetUi(UI_Config.UIID.UI_SuccessGift) is { ActiveSelf: true }) Tap(UI_SuccessGift.instance.m_Return_Btn);
+    }
+
+    private void Tap(Stackbreak.Engine.GameObject button) =>
+        battle.Host.Tap(button.GetComponent<Stackbreak.Engine.UI.RectTransform>()!.GetScreenRect().Center);
 
     private void OpenBoxes()
     {

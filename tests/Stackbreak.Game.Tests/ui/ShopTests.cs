@@ -26,10 +26,10 @@ public sealed class ShopTests
 
     private static double Jewels() => double.Parse(UserData.GetJewel(), CultureInfo.InvariantCulture);
 
-    // Icons of a burst fly under the canvas, beside the panels.
+    // Icons of a burst fly on the flight layer, over the panels and the bars.
     private static int IconsNamed(string prefix)
     {
-        Transform canvas = UI_Shop.instance.Transform.Parent!;
+        Transform canvas = Game.instance.m_Flight_Tra;
         int count = 0;
         for (int i = 0; i < canvas.ChildCount; i++)
             if (canvas.GetChild(i).Name.StartsWith(prefix, StringComparison.Ordinal)) count++;

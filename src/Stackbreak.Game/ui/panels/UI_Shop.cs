@@ -86,11 +86,14 @@ public sealed class UI_Shop : UIParent
         landingGold.Clear();
     }
 
-    private void Fly(Template template, Vector3 from, Vector3 to)
+    // The icons fly on the battle's flight layer, over every panel and both bars: among the
+    // panels they would end up under the bars, or under the shop itself when it is opened again
+    // while they fly.
+    private static void Fly(Template template, Vector3 from, Vector3 to)
     {
-        Transform parent = Transform.Parent ?? Transform;
-        GameObject icon = template.Instantiate(parent);
-        icon.GetComponent<AddItem_Anim>()?.OnAnimInit(from, to, parent);
+        Transform layer = Game.instance.m_Flight_Tra;
+        GameObject icon = template.Instantiate(layer);
+        icon.GetComponent<AddItem_Anim>()?.OnAnimInit(from, to, layer);
     }
 
     // The row a burst starts from; the list itself should the layout hold fewer rows.
