@@ -6,8 +6,8 @@ namespace Stackbreak.Game.Players;
 public sealed partial class ScriptedPlayer
 {
     // The panels the battle opens in front of the field: he takes the unlock award once, never
-    // for an ad, and declines the free upgrade, which costs an ad or jewels. True while one of
-    // them still holds the field.
+    // for an ad, declines the free upgrade, which costs an ad or jewels, and leaves the gifts.
+    // True while one of them still holds the field.
     private bool AnswerPanels()
     {
         if (UIManager.GetUi(UI_Config.UIID.UI_UnLockAward) is { ActiveSelf: true })
@@ -21,6 +21,18 @@ public sealed partial class ScriptedPlayer
         {
             UI_FreeUpgradeTurret offer = UI_FreeUpgradeTurret.instance;
             if (offer.m_Return_Btn.ActiveInHierarchy) Tap(offer.m_Return_Btn);
+            return true;
+        }
+        // The big gift and the victory gift are left by their return button, which also starts
+        // the level after a victory gift.
+        if (UIManager.GetUi(UI_Config.UIID.UI_BigGift) is { ActiveSelf: true })
+        {
+            Tap(UI_BigGift.instance.m_Return_Btn);
+            return true;
+        }
+        if (UIManager.GetUi(UI_Config.UIID.UI_SuccessGift) is { ActiveSelf: true })
+        {
+            Tap(UI_SuccessGift.instance.m_Return_Btn);
             return true;
         }
         return false;

@@ -23,6 +23,8 @@ public static class UiScene
         root.SetActive(false);
         root.AddComponent<UI_Config>();
         UIManager manager = root.AddComponent<UIManager>();
+        // Before the panels, whose store packs ask for their prices as soon as they exist.
+        StoreLayout.Build(root.Transform).settings = services.Store;
         manager.Uis = BuildPanels(root.Transform);
 
         LocalRewardedAds ads = AdvertLayout.Build(root.Transform);
@@ -66,6 +68,9 @@ public static class UiScene
         Put(slots, UI_Config.UIID.UI_UnLockAward, UnlockAwardLayout.Build(canvas));
         Put(slots, UI_Config.UIID.UI_Tunetable, TunetableLayout.Build(canvas));
         Put(slots, UI_Config.UIID.UI_Rate, RateLayout.Build(canvas));
+        Put(slots, UI_Config.UIID.UI_Shop, ShopLayout.Build(canvas));
+        Put(slots, UI_Config.UIID.UI_BigGift, BigGiftLayout.Build(canvas));
+        Put(slots, UI_Config.UIID.UI_SuccessGift, SuccessGiftLayout.Build(canvas));
         return slots;
     }
 
