@@ -261,7 +261,7 @@ public sealed class GiftTests
     }
 
     [Fact]
-    public void The_success_box_opens_by_itself_after_ten_seconds_and_the_next_level_follows()
+    public void The_success_box_opens_its_panel_by_itself_after_ten_seconds_and_the_next_level_follows_the_panel()
     {
         var battle = BattleDriver.Start();
         int level = BattleDriver.Game.level;
@@ -273,7 +273,11 @@ public sealed class GiftTests
         Assert.False(box.IsDestroyed);
         battle.Host.RunSeconds(0.2);
         Assert.True(box.IsDestroyed);
+        Assert.Equal(UI_Config.UIID.UI_SuccessGift, UIManager.Instance.curUIID);
+        battle.Host.RunSeconds(3);
+        Assert.False(BattleDriver.Game.isPlay);
 
+        UI_SuccessGift.instance.OnClick_Return_Btn();
         Assert.True(battle.Host.RunUntil(() => BattleDriver.Game.isPlay, 60 * 3));
         Assert.Equal(level, BattleDriver.Game.level);
     }
@@ -291,6 +295,8 @@ public sealed class GiftTests
         battle.Host.Tap(BattleDriver.ScreenOf(box.Transform.Position));
 
         Assert.True(box.IsDestroyed);
+        Assert.True(UIManager.GetUi(UI_Config.UIID.UI_SuccessGift)!.ActiveSelf);
+        UI_SuccessGift.instance.OnClick_Return_Btn();
         Assert.True(battle.Host.RunUntil(() => BattleDriver.Game.isPlay, 60 * 3));
         Assert.Equal(level, BattleDriver.Game.level);
     }
@@ -305,6 +311,7 @@ public sealed class GiftTests
         box.GetComponent<GameBox_Anim_2>()!.Init(new System.Numerics.Vector3(0.5f, 0f, 5f));
 
         box.GetComponent<GameBox_Anim_2>()!.OnClick_OpenGift_Btn();
+        UI_SuccessGift.instance.OnClick_Return_Btn();
         battle.Host.RunSeconds(1.5);
 
         Assert.True(BattleDriver.Game.isPlay);

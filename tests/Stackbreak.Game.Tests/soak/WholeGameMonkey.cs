@@ -443,9 +443,26 @@ internal sealed class WholeGameMonkey
         if (owner is null) return;
         Assert.True(top.ActiveSelf && bottom.ActiveSelf, $"{owner.GameObject.Name} is open without its bars");
         int at = owner.Transform.GetSiblingIndex();
-        Assert.True(top.Transform.GetSiblingIndex() == at + 1 && bottom.Transform.GetSiblingIndex() == at + 2,
+        // A tab panel closed under the bars leaves them where they were: hidden objects between
+        // draw nothing, and a notice opened before the tab panel still lies over the main screen.
+        Assert.True(top.Transform.GetSiblingIndex() > at && NoneShownBetween(owner.Transform.Parent!, at, top.Transform.GetSiblingIndex())
+            && bottom.Transform.GetSiblingIndex() == top.Transform.GetSiblingIndex() + 1,
             $"the bars are at {top.Transform.GetSiblingIndex()} and {bottom.Transform.GetSiblingIndex()}, their panel {owner.GameObject.Name} at {at}");
     }
+
+    private static bool NoneShownBetween(Transform parent, int below, int above)
+    {
+        for (int i = below + 1; i < above; i++)
+        {
+            GameObject between = parent.GetChild(i).GameObject;
+            if (between.ActiveSelf && !IsNotice(between)) return false;
+        }
+        return true;
+    }
+
+    private static bool IsNotice(GameObject panel) =>
+        panel == UIManager.GetUi(UI_Config.UIID.UI_Prompt) || panel == UIManager.GetUi(UI_Config.UIID.UI_Result)
+        || panel == UIManager.GetUi(UI_Config.UIID.UI_AchievePrompt);
 
     // Let go, answer the delete question, let moves, merges and flights end, then compare the
     // grid with the profile.

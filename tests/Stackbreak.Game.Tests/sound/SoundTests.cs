@@ -98,6 +98,23 @@ public sealed class SoundTests
     }
 
     [Fact]
+    public void A_store_pack_sounds_its_purchase_only_when_the_purchase_completes()
+    {
+        var game = GameWorld.Settled();
+        game.Tap("UI_Bottom/m_Shop_Btn_Obj");
+        const string Pack = "UI_Shop/m_Frame_Obj/m_Jewel_List/m_Item_2/m_Buy_Btn";
+        game.Tap(Pack);
+        game.Tap("m_Store_Sheet/m_Frame_Obj/m_Cancel_Btn_Obj");
+        Assert.Equal(0, game.Host.Sound.CountOf(Sounds.Purchase));
+
+        game.Tap(Pack);
+        game.Tap("m_Store_Sheet/m_Frame_Obj/m_Buy_Btn_Obj");
+
+        Assert.Equal(1, game.Host.Sound.CountOf(Sounds.Purchase));
+        Assert.Equal(5, game.Host.Sound.CountOf(Sounds.Tap));
+    }
+
+    [Fact]
     public void The_reward_display_asks_for_the_reward_sound_when_it_shows_its_award()
     {
         var game = GameWorld.Settled();

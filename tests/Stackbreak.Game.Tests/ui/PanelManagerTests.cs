@@ -78,7 +78,6 @@ public sealed class PanelManagerTests
 
     [Theory]
     [InlineData(UI_Config.UIID.UI_None)]
-    [InlineData(UI_Config.UIID.UI_Shop)]
     [InlineData((UI_Config.UIID)22)]
     [InlineData((UI_Config.UIID)(-1))]
     [InlineData((UI_Config.UIID)99)]

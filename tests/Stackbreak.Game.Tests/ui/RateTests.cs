@@ -19,7 +19,7 @@ public sealed class RateTests
         cell.boxObj!.GetComponent<GameBox_Anim>()!.OnClick_OpenGift_Btn();
         battle.Host.RunFrames(1);
         bool rating = GameWorld.IsOpen(UI_Config.UIID.UI_Rate);
-        UIManager.CloseUIByID(UI_Config.UIID.UI_BigGift);
+        if (GameWorld.IsOpen(UI_Config.UIID.UI_BigGift)) UIManager.CloseUIByID(UI_Config.UIID.UI_BigGift);
         return rating;
     }
 

@@ -97,8 +97,21 @@ public sealed class PlayingField(HeadlessHost host, bool clockKeepsPace)
     }
 
     /// <summary>The panel in front of the main screen, if any: what a player has to close before the field answers again.</summary>
-    public static UI_Config.UIID? PanelInFront() =>
-        UIManager.Instance.curUIID == UI_Config.UIID.UI_Main ? null : UIManager.Instance.curUIID;
+    public static UI_Config.UIID? PanelInFront()
+    {
+        // What a player sees in front is the topmost open dialog, whichever panel the manager
+        // counts as current: a gift closed over the unlock award leaves the award open below it.
+        UI_Config.UIID? front = null;
+        int frontIndex = -1;
+        foreach (UI_Config.UIID id in Enum.GetValues<UI_Config.UIID>())
+        {
+            if (id is UI_Config.UIID.UI_Main or UI_Config.UIID.UI_Top or UI_Config.UIID.UI_Bottom) continue;
+            if (UIManager.GetUi(id) is not { ActiveSelf: true } panel) continue;
+            int index = panel.Transform.GetSiblingIndex();
+            if (index > frontIndex) (front, frontIndex) = (id, index);
+        }
+        return front;
+    }
 
     /// <summary>Closes the panel in front as its close button does, taking nothing it offers.</summary>
     public void ClosePanel(UI_Config.UIID id)

@@ -91,7 +91,8 @@ public sealed class GameBox_Anim : Component
     private static bool IsRateOffered() =>
         !UserData.IsRate() && StaticData.isOpenRate != 0 && StaticData.appearRateVar >= Rng.Range(0, 10000);
 
-    private static void OpenBigGift() => UIManager.OpenUI(UI_Config.UIID.UI_BigGift, UI_Config.UIID.UI_None);
+    private static void OpenBigGift() =>
+        UIManager.OpenUI(UI_Config.UIID.UI_BigGift, UI_Config.UIID.UI_None)?.GetComponent<UI_BigGift>()?.Init(1);
 
     // The cell this box stands in, while the box is still that cell's.
     private Compound_Item? CellOf()

@@ -46,12 +46,12 @@ public sealed class GameBox_Anim_2 : Component
 
     protected override void OnDestroy() => wobble?.Kill();
 
-    /// <summary>Opens the success gift panel, once. With no such panel the next level starts at once, so play never stalls.</summary>
+    /// <summary>Opens the success gift panel, once; leaving that panel starts the next level.</summary>
     public void OnClick_OpenGift_Btn()
     {
         if (!isCanOpen) return;
         isCanOpen = false;
-        if (UIManager.OpenUI(UI_Config.UIID.UI_SuccessGift, UI_Config.UIID.UI_None) is null) Game.instance.OnStartGame();
+        UIManager.OpenUI(UI_Config.UIID.UI_SuccessGift, UI_Config.UIID.UI_None);
         GameObject.Destroy(GameObject);
     }
 

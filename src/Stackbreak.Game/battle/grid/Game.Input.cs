@@ -167,7 +167,7 @@ public sealed partial class Game
         {
             Engine.GameObject.Destroy(hit.GameObject);
             isAppearUFO = false;
-            UIManager.OpenUI(UI_Config.UIID.UI_BigGift, UI_Config.UIID.UI_None);
+            UIManager.OpenUI(UI_Config.UIID.UI_BigGift, UI_Config.UIID.UI_None)?.GetComponent<UI_BigGift>()?.Init(2);
         }
     }
 

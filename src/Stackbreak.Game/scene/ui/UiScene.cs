@@ -24,6 +24,8 @@ public static class UiScene
         root.AddComponent<UI_Config>();
         root.AddComponent<GameSound>();
         UIManager manager = root.AddComponent<UIManager>();
+        // Before the panels, whose store packs ask for their prices as soon as they exist.
+        StoreLayout.Build(root.Transform).settings = services.Store;
         manager.Uis = BuildPanels(root.Transform);
 
         LocalRewardedAds ads = AdvertLayout.Build(root.Transform);
@@ -67,6 +69,9 @@ public static class UiScene
         Put(slots, UI_Config.UIID.UI_UnLockAward, UnlockAwardLayout.Build(canvas));
         Put(slots, UI_Config.UIID.UI_Tunetable, TunetableLayout.Build(canvas));
         Put(slots, UI_Config.UIID.UI_Rate, RateLayout.Build(canvas));
+        Put(slots, UI_Config.UIID.UI_Shop, ShopLayout.Build(canvas));
+        Put(slots, UI_Config.UIID.UI_BigGift, BigGiftLayout.Build(canvas));
+        Put(slots, UI_Config.UIID.UI_SuccessGift, SuccessGiftLayout.Build(canvas));
         Put(slots, UI_Config.UIID.UI_Settings, SettingsLayout.Build(canvas));
         return slots;
     }
