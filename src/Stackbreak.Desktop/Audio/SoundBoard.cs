@@ -8,10 +8,12 @@ using Stackbreak.Game;
 namespace Stackbreak.Desktop.Audio;
 
 /// <summary>
-/// The game's sounds on the desktop. Every effect is made in code when the sound device opens
-/// (a few milliseconds); the music, twenty seconds of it, is made on a worker thread meanwhile
-/// and starts when it is ready. Without a sound device every request is ignored. The volume is
-/// the device's master volume, which the game's sound switch sets.
+/// The game's sounds on the desktop. Every effect and the music, twenty seconds of it, are made
+/// in code on a worker thread when the sound device opens, so the first frame does not wait for
+/// them; they are handed to the sound library on the main thread a moment later, during the
+/// loading screen, and effects asked for before that are left out. Without a sound device every
+/// request is ignored. The volume is the device's master volume, which the game's sound switch
+/// sets.
 /// </summary>
 public sealed class SoundBoard : ISoundOutput, IDisposable
 {
@@ -25,7 +27,7 @@ public sealed class SoundBoard : ISoundOutput, IDisposable
 
     private readonly Dictionary<string, EffectVoices> effects = new(StringComparer.Ordinal);
     private readonly Stopwatch clock = Stopwatch.StartNew();
-    private Task<byte[]>? musicMaking;
+    private Task<MadeSounds>? making;
     private StreamedMusic? music;
     private string? wantedMusic;
     private bool playingMusic;
@@ -35,14 +37,7 @@ public sealed class SoundBoard : ISoundOutput, IDisposable
     public void Load(AudioOutput audio)
     {
         if (!audio.IsReady) return;
-        var made = Stopwatch.StartNew();
-        musicMaking = Task.Run(() => PcmWave.ToWavFile(MusicLoop.Make(), Synth.SampleRate));
-        foreach (string name in Sounds.Effects)
-        {
-            if (EffectRecipes.Make(name) is not { } samples) continue;
-            effects[name] = new EffectVoices(PcmWave.ToPcm16(samples), new VoiceLimit(VoicesPerEffect, MinimumGapSeconds));
-        }
-        Log.Info($"sound: {effects.Count} effects made in {made.ElapsedMilliseconds} ms; the music follows");
+        making = Task.Run(() => MadeSounds.Make(Sounds.Effects));
     }
 
     public void PlayEffect(string name)
@@ -75,7 +70,7 @@ public sealed class SoundBoard : ISoundOutput, IDisposable
 
     public void Update()
     {
-        TakeMadeMusic();
+        TakeMadeSounds();
         if (music is null || paused) return;
         if (wantedMusic == Sounds.Music && !playingMusic)
         {
@@ -91,19 +86,22 @@ public sealed class SoundBoard : ISoundOutput, IDisposable
         effects.Clear();
         music?.Dispose();
         music = null;
-        musicMaking = null;
+        making = null;
     }
 
-    private void TakeMadeMusic()
+    private void TakeMadeSounds()
     {
-        if (musicMaking is not { IsCompleted: true } making) return;
-        musicMaking = null;
-        if (making.IsFaulted)
+        if (making is not { IsCompleted: true } done) return;
+        making = null;
+        if (done.IsFaulted)
         {
-            Log.Warn($"sound: the music could not be made: {making.Exception?.InnerException?.Message}");
+            Log.Warn($"sound: the sounds could not be made: {done.Exception?.InnerException?.Message}");
             return;
         }
-        music = new StreamedMusic(making.Result, MusicVolume);
+        foreach (var (name, pcm) in done.Result.Effects)
+            effects[name] = new EffectVoices(pcm, new VoiceLimit(VoicesPerEffect, MinimumGapSeconds));
+        Log.Info($"sound: {effects.Count} effects made");
+        music = new StreamedMusic(done.Result.MusicWav, MusicVolume);
         if (music.IsValid) Log.Info(string.Create(CultureInfo.InvariantCulture, $"sound: the music is ready, a loop of {MusicLoop.Seconds:0.0} s"));
         else Log.Warn("sound: the sound library did not take the music");
     }
