@@ -61,6 +61,7 @@ public static class BattleScene
         Sprite[] normalIcons = AwardIcons.Normal();
         Sprite[] festivalIcons = AwardIcons.Festival();
         game.m_DeleteTurret_Obj = deleteMarker;
+        game.m_RemoveEffect_Prefab = EffectTemplates.RegisterRemove();
         game.m_UFO_Prefabs = GiftTemplates.RegisterUFO();
         game.m_FreeGift_Prefabs = [GiftTemplates.RegisterFreeGift(), GiftTemplates.RegisterBigGift()];
         game.m_SuccessGift_Prefab = GiftTemplates.RegisterSuccessGift();
