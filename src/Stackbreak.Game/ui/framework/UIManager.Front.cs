@@ -32,6 +32,24 @@ public sealed partial class UIManager
     /// <summary>Whether an open panel other than the main screen, the bars and the notices lies over the field.</summary>
     public static bool IsPanelOverField() => FrontPanelOrMain() != UI_Config.UIID.UI_Main;
 
+    /// <summary>
+    /// Puts a banner (the level result) directly under the lowest open panel over the field, so
+    /// that it shows over the main screen and the bars but never over a dialog's content. With
+    /// no such panel open it stays where it is, over everything.
+    /// </summary>
+    public static void PutUnderOpenPanels(GameObject banner)
+    {
+        if (Existing is not { } manager) return;
+        int lowest = int.MaxValue;
+        for (int slot = 0; slot < manager.Uis.Length; slot++)
+        {
+            var id = (UI_Config.UIID)slot;
+            if (id == UI_Config.UIID.UI_Main || IsOverlay(id)) continue;
+            if (manager.Uis[slot] is { ActiveSelf: true } panel) lowest = Math.Min(lowest, panel.Transform.GetSiblingIndex());
+        }
+        if (lowest < banner.Transform.GetSiblingIndex()) banner.Transform.SetSiblingIndex(lowest);
+    }
+
     /// <summary>The bars and the notices: they lie over the current panel and never become current.</summary>
     public static bool IsOverlay(UI_Config.UIID id) => id is
         UI_Config.UIID.UI_Top or UI_Config.UIID.UI_Bottom or UI_Config.UIID.UI_AchievePrompt or UI_Config.UIID.UI_Prompt or UI_Config.UIID.UI_Result;
