@@ -72,6 +72,7 @@ public sealed partial class Game
         Vector3 at = turret.Transform.Position;
         turret.Transform.SetParent(Transform.Parent, true);
         turret.Transform.LocalScale = new Vector3(0.8f);
+        turret.OnPlaceLevelLabel(true);
         turret.Transform.Position = new Vector3(at.X, 1f, at.Z);
     }
 

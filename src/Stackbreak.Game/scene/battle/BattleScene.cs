@@ -88,6 +88,7 @@ public static class BattleScene
         var spawner = new GameObject("CreateEnemy", parent);
         spawner.Transform.LocalPosition = new Vector3(BattleLayout.LaneCentreX, 0f, BattleLayout.PortalZ);
         var create = spawner.AddComponent<CreateEnemy>();
+        spawner.AddComponent<EnemyLabels>();
         create.enemyPos_X = new Vector2(BattleLayout.FirstColumnX, 0f);
         Template[] enemies = new Template[EnemyTemplatePaths.Length];
         for (int i = 0; i < enemies.Length; i++) enemies[i] = Templates.Get(EnemyTemplatePaths[i])!;
