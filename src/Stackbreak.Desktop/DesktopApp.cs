@@ -68,7 +68,12 @@ public static class DesktopApp
             Sound = sounds,
         };
 
-        using var window = new GameWindow(options.WindowWidth, options.WindowHeight);
+        // The window opens as large as it was when the game last closed, and where it was.
+        WindowPlacement? remembered = WindowPlacement.Load(saveFolder);
+        bool rememberedSize = remembered is not null && !options.SizeGiven;
+        using var window = new GameWindow(rememberedSize ? remembered!.Value.Width : options.WindowWidth, rememberedSize ? remembered!.Value.Height : options.WindowHeight);
+        if (remembered is { } placement) window.PutBack(rememberedSize ? placement : placement with { Width = options.WindowWidth, Height = options.WindowHeight });
+        LoadingBackdrop.Draw(window.Letterbox);
         audio.Open();
         sounds.Load(audio);
         var world = new World(services);
@@ -91,6 +96,7 @@ public static class DesktopApp
             // Whatever ended the loop, the game hears that it quits and the profile is saved.
             world.Quit();
             store.Save();
+            window.Placement?.Save(saveFolder);
         }
         return ok ? ExitOk : ExitFailure;
     }

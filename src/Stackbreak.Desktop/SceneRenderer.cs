@@ -16,7 +16,8 @@ namespace Stackbreak.Desktop;
 /// </summary>
 public sealed class SceneRenderer : IFrameDrawer, IDisposable
 {
-    private static readonly Raylib_cs.Color Bars = new(12, 12, 16, 255);
+    /// <summary>The bars beside the canvas where the window's shape differs from the layout's.</summary>
+    internal static readonly Raylib_cs.Color Bars = new(12, 12, 16, 255);
 
     private readonly FontAtlas atlas;
     private readonly FieldTarget target = new();

@@ -12,7 +12,8 @@ public static class CommandLine
         Options:
           --data-dir DIR     keep saves in DIR (default: $XDG_DATA_HOME/stackbreak,
                              else ~/.local/share/stackbreak)
-          --size WxH         window size in pixels (default 540x960); the 720x1280
+          --size WxH         window size in pixels (default: the size it had when
+                             the game last closed, else 540x960); the 720x1280
                              layout is scaled to fit, with bars where the shape differs
           --frames N         run N frames at a fixed 1/60 s each, then quit and save
           --screenshot FILE  save the last frame as a PNG to FILE and exit 0
@@ -85,7 +86,7 @@ public static class CommandLine
                 return value.Length == 0 ? (options, "--data-dir needs a folder") : (options with { DataFolder = value }, null);
             case "--size":
                 return TryParseSize(value, out int width, out int height)
-                    ? (options with { WindowWidth = width, WindowHeight = height }, null)
+                    ? (options with { WindowWidth = width, WindowHeight = height, SizeGiven = true }, null)
                     : (options, $"--size takes WIDTHxHEIGHT between 64 and 16384, not \"{value}\"");
             case "--frames":
                 return int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) && frames > 0

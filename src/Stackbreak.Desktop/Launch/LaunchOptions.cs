@@ -17,6 +17,9 @@ public sealed record LaunchOptions
     public int WindowWidth { get; init; } = DefaultWidth;
     public int WindowHeight { get; init; } = DefaultHeight;
 
+    /// <summary>--size was given: it wins over the size the window had when the game last closed.</summary>
+    public bool SizeGiven { get; init; }
+
     /// <summary>Run this many frames, then quit as the close button would. Null: run until closed.</summary>
     public int? Frames { get; init; }
 

@@ -22,7 +22,7 @@ public sealed class GameWindow : IGameWindow, IDisposable
         Raylib.InitWindow(width, height, Title);
         open = true;
         WindowIcon.Apply(icon);
-        Raylib.SetWindowMinSize(90, 160);
+        Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
         // Escape is not a way out of the game; the close button is.
         Raylib.SetExitKey(KeyboardKey.Null);
         // Automated runs keep the same pace, so frame N comes at the same moment of real time
@@ -65,6 +65,35 @@ public sealed class GameWindow : IGameWindow, IDisposable
             Vector2 position = Raylib.GetMousePosition();
             if (MouseButtonEvents.IsListening) return MouseButtonEvents.Take(position);
             return new MouseState(position, Raylib.IsMouseButtonPressed(MouseButton.Left) ? 1 : 0, Raylib.IsMouseButtonReleased(MouseButton.Left) ? 1 : 0);
+        }
+    }
+
+    /// <summary>Where the window is and how large; none while it is minimised (its place then means nothing).</summary>
+    public WindowPlacement? Placement
+    {
+        get
+        {
+            if (!open || Raylib.IsWindowMinimized()) return null;
+            var at = Raylib.GetWindowPosition();
+            return new WindowPlacement((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        }
+    }
+
+    /// <summary>
+    /// Puts the window back where it was, no larger than its monitor. A place on no monitor (one
+    /// unplugged since) is left to the desktop, so the window never opens out of sight.
+    /// </summary>
+    public void PutBack(WindowPlacement placement)
+    {
+        for (int monitor = 0; monitor < Raylib.GetMonitorCount(); monitor++)
+        {
+            var corner = Raylib.GetMonitorPosition(monitor);
+            int width = Raylib.GetMonitorWidth(monitor), height = Raylib.GetMonitorHeight(monitor);
+            if (!placement.IsOn((int)corner.X, (int)corner.Y, width, height)) continue;
+            WindowPlacement fitted = placement.FittedTo(width, height);
+            if (fitted.Width != Raylib.GetScreenWidth() || fitted.Height != Raylib.GetScreenHeight()) Raylib.SetWindowSize(fitted.Width, fitted.Height);
+            Raylib.SetWindowPosition(fitted.X, fitted.Y);
+            return;
         }
     }
 

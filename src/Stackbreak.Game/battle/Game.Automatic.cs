@@ -12,6 +12,9 @@ public sealed partial class Game
     public Turret? AutMode_Obj;
     public bool isHasAutModeObj;
 
+    /// <summary>The highest level for which the player was told that the merge gate holds its pair.</summary>
+    public int automaticGateToldLevel;
+
     /// <summary>While automatic-mode time remains, one pair of equal storage turrets is merged per interval.</summary>
     public void OnUpdate_IsAutomaticMode()
     {
@@ -51,6 +54,7 @@ public sealed partial class Game
                 }
             }
         }
+        if (!isHasAutModeObj) OnTellGateHoldsPair();
         OnEndAutomaticMode();
     }
 
@@ -69,12 +73,34 @@ public sealed partial class Game
         automaticModeTime = StaticData.autoModeInterval;
     }
 
+    // The merge gate holds back only the merge that would make a new highest level, exactly as
+    // for a drag; every pair below it goes on merging while the gate is closed.
     private bool IsAutomaticStart(Compound_Item cell)
     {
         if (cell.itemState != Compound_Item.CompoundState.Has) return false;
         int L = cell.level;
         if (L < 1 || L >= UI_Config.compoundLevelConfig.maxLevel) return false;
-        if (!IsCanCompound_2()) return false;
-        return IsFestival || L <= UserData.GetTurretCompoundLevel();
+        if (IsFestival) return true;
+        int highest = UserData.GetTurretCompoundLevel();
+        return L < highest || (L == highest && IsCanCompound_2());
+    }
+
+    // Nothing else to merge but a pair of the highest level behind the closed gate: the player
+    // is told once per level what the gate waits for, so the idle grid does not look stuck.
+    private void OnTellGateHoldsPair()
+    {
+        if (IsFestival) return;
+        int highest = UserData.GetTurretCompoundLevel();
+        if (automaticGateToldLevel == highest || IsCanCompound_2() || CountStorageTurrets(highest) < 2) return;
+        automaticGateToldLevel = highest;
+        IsCanCompound();
+    }
+
+    private int CountStorageTurrets(int level)
+    {
+        int n = 0;
+        foreach (Compound_Item cell in m_HasTurretItem_List)
+            if (cell.itemState == Compound_Item.CompoundState.Has && cell.level == level) n++;
+        return n;
     }
 }

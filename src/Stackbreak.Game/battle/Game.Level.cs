@@ -47,8 +47,19 @@ public sealed partial class Game
         levelSequence = null;
     }
 
+    /// <summary>
+    /// The level whose result is showing, from its win until the next level's banner; 0 at other
+    /// times. The level strip keeps showing it, so the strip moves on together with the banner.
+    /// </summary>
+    public int resultLevel;
+
+    /// <summary>The level the strip at the top shows.</summary>
+    public int StripLevel() => resultLevel > 0 ? resultLevel : UserData.GetRecentLevel();
+
     private IEnumerator IOnStartGame()
     {
+        resultLevel = 0;
+        UI_Top.instance.OnCurLevelInit();
         GameObject prompt = UI_Main.instance.m_LevelPrompt_Obj;
         prompt.SetActive(true);
         string text = UI_Config.GetTxt("txt_unit_level")
@@ -57,7 +68,6 @@ public sealed partial class Game
         yield return new WaitForSeconds(1f);
         prompt.SetActive(false);
         level = UserData.GetRecentLevel();
-        UI_Top.instance.OnCurLevelInit();
         isPlay = true;
         CreateEnemy.instance.OnInit_CreateEnemyData();
     }
@@ -67,6 +77,7 @@ public sealed partial class Game
         isPlay = false;
         StatisticData.OnStatistic_LevelWin(level.ToString(CultureInfo.InvariantCulture));
         Sounds.Play(Sounds.Win);
+        resultLevel = level;
         UserData.SetRecentLevel(level + 1);
         int r = Rng.Range(0, 10000);
         UIManager.OpenUI(UI_Config.UIID.UI_Result, UI_Config.UIID.UI_None);

@@ -11,6 +11,7 @@ public sealed partial class Game
     public void OnGameMode(int _mode)
     {
         mode = _mode;
+        resultLevel = 0;
         UI_Main.instance.OnInit_Festival_Btn();
         CreateEnemy.instance.OnCreateState_Stop();
         m_AdvertGift_list.Clear();

@@ -10,6 +10,9 @@ public sealed partial class Game
 
     /// <summary>The delete marker: shown while a turret is dragged; its position is the centre of the delete cell.</summary>
     public GameObject m_DeleteTurret_Obj = null!;
+
+    /// <summary>The puff over the bin when a turret is removed.</summary>
+    public Template m_RemoveEffect_Prefab = null!;
     public Template m_UFO_Prefabs = null!;
 
     /// <summary>Gift boxes on grid cells: 0 the ordinary box, 1 the big free gift box.</summary>

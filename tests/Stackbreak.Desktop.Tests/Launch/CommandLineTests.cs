@@ -14,6 +14,7 @@ public sealed class CommandLineTests
         Assert.Null(error);
         Assert.Equal(new LaunchOptions(), options);
         Assert.Equal((540, 960), (options!.WindowWidth, options.WindowHeight));
+        Assert.False(options.SizeGiven);
         Assert.Equal(SceneChoice.Game, options.Scene);
         Assert.False(options.FixedFrameTime);
     }
@@ -30,6 +31,7 @@ public sealed class CommandLineTests
             DataFolder = "/tmp/saves",
             WindowWidth = 720,
             WindowHeight = 1280,
+            SizeGiven = true,
             Frames = 12,
             ScreenshotPath = "out/shot.png",
             Scene = SceneChoice.Demo,

@@ -94,6 +94,43 @@ public sealed class AutomaticModeTests
         Assert.Equal(3, BattleDriver.Cell(5).level);
     }
 
+    [Fact]
+    public void A_closed_merge_gate_holds_back_only_the_pair_that_would_unlock_and_says_why_once()
+    {
+        // Level 4 is the highest; making level 5 waits until level 3 is reached.
+        var battle = BattleDriver.Start();
+        Prefs.SetInt("TurretCompoundLevel", 4);
+        Prefs.SetInt("recentlevel", 1);
+        battle.SetGrid((5, 4), (6, 2), (7, 4), (8, 2), (9, 1), (10, 1));
+        UserData.SetAutomaticMode(60f);
+
+        battle.Host.RunSeconds(2.3);
+        Assert.Equal([4, 3, 4, 0, 2, 0], Levels(5, 6));
+        Assert.False(GameWorld.IsOpen(UI_Config.UIID.UI_Prompt));
+
+        battle.Host.RunSeconds(1.0);
+        Assert.Equal([4, 3, 4, 0, 2, 0], Levels(5, 6));
+        Assert.True(GameWorld.IsOpen(UI_Config.UIID.UI_Prompt), "nothing said why the pair of level 4 waits");
+        Assert.Equal(UI_Config.GetTxt("txt_compound_prompt_1").Replace("%n", "3", StringComparison.Ordinal), UI_Prompt.instance.m_Prompt_Info_Text.Content);
+        battle.Host.RunSeconds(3);
+        Assert.False(GameWorld.IsOpen(UI_Config.UIID.UI_Prompt));
+        battle.Host.RunSeconds(3);
+        Assert.False(GameWorld.IsOpen(UI_Config.UIID.UI_Prompt));
+
+        Prefs.SetInt("recentlevel", 3);
+        battle.Host.RunSeconds(1.3);
+        Assert.Equal(5, BattleDriver.Cell(5).level);
+        Assert.Equal(5, UserData.GetTurretCompoundLevel());
+        BattleDriver.AssertGridAtRest();
+    }
+
+    private static int[] Levels(int first, int count)
+    {
+        var levels = new int[count];
+        for (int i = 0; i < count; i++) levels[i] = BattleDriver.Cell(first + i).level;
+        return levels;
+    }
+
     private static int CountTurrets()
     {
         int n = 0;

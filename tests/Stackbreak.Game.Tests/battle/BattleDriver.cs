@@ -26,7 +26,10 @@ internal sealed class BattleDriver
     public static Game Game => Game.instance;
 
     /// <summary>A fresh profile, started and played until its first level runs with the main screen in front.</summary>
-    public static BattleDriver Start(int seed = 1) => new(new GameStart { Seed = seed }.Playing());
+    public static BattleDriver Start(int seed = 1) => Start(new GameStart { Seed = seed });
+
+    /// <summary>The game started as <paramref name="start"/> says, played until its first level runs with the main screen in front.</summary>
+    public static BattleDriver Start(GameStart start) => new(start.Playing());
 
     public static Compound_Item Cell(int id) => PlayingField.Cell(id);
 

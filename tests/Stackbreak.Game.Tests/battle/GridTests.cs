@@ -182,19 +182,23 @@ public sealed class GridTests
     }
 
     [Fact]
-    public void A_turret_left_over_the_delete_question_goes_back_before_the_next_one_is_taken()
+    public void A_turret_left_over_the_delete_question_stays_held_until_it_is_answered_and_kept_goes_back()
     {
-        // A notice closing makes the main screen current again while the question is still open.
+        // A notice that comes and goes over the question leaves the question in front.
         var battle = BattleDriver.Start();
         battle.SetGrid((7, 4), (9, 2));
         battle.Host.Drag(BattleDriver.CellPoint(7), BattleDriver.DeletePoint, 4);
         UIManager.OpenUI(UI_Config.UIID.UI_Prompt, UI_Config.UIID.UI_None);
         UI_Prompt.instance.Init(0);
         battle.Host.RunSeconds(2);
-        Assert.Equal(UI_Config.UIID.UI_Main, UIManager.Instance.curUIID);
+        Assert.Equal(UI_Config.UIID.UI_PromptDelete, UIManager.Instance.curUIID);
 
         battle.Drag(9, 10);
+        Assert.Equal(Compound_Item.CompoundState.Click, BattleDriver.Cell(7).itemState);
+        Assert.Equal(2, BattleDriver.Cell(9).level);
 
+        battle.Host.TapWidget("m_NO_Btn_Obj");
+        battle.Drag(9, 10);
         Assert.Equal(4, BattleDriver.Cell(7).level);
         Assert.Equal(2, BattleDriver.Cell(10).level);
         BattleDriver.AssertGridAtRest();

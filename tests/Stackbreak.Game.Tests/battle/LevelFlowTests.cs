@@ -52,6 +52,26 @@ public sealed class LevelFlowTests
     }
 
     [Fact]
+    public void The_level_strip_stays_on_a_won_level_until_the_next_level_banner_shows_and_then_moves_with_it()
+    {
+        var battle = BattleDriver.Start();
+        GameObject banner = UI_Main.instance.m_LevelPrompt_Obj;
+        BattleDriver.Game.OnGame_Win();
+        battle.Host.RunSeconds(0.5);
+        Assert.True(GameWorld.IsOpen(UI_Config.UIID.UI_Result));
+        // The bars set up again meanwhile (a tab closed, say) still show the level just won.
+        UI_Top.instance.Init();
+        Assert.Equal("1", StripNumber());
+
+        Assert.True(battle.Host.RunUntil(() => banner.ActiveSelf, 60 * 5), "the next level's banner never showed");
+        Assert.Equal("Level 2", WidgetText.Get(banner.Transform.GetChild(0).GameObject));
+        Assert.Equal("2", StripNumber());
+    }
+
+    // The number of the strip's highlighted entry, the level being played.
+    private static string StripNumber() => WidgetText.Get(UI_Top.instance.m_CurLevel_List.Transform.GetChild(1).GetChild(0).GetChild(1).GameObject);
+
+    [Fact]
     public void A_spawner_that_empties_after_a_fail_gives_no_win()
     {
         var battle = BattleDriver.Start();

@@ -49,6 +49,15 @@ public sealed class RandomInputTests
         HeadlessHostActions(battle, random);
         battle.Host.RunFrames(random.Next(1, 4));
         if (UIManager.Instance.curUIID == UI_Config.UIID.UI_PromptDelete && random.Next(4) == 0) AnswerDeletePrompt(random);
+        CloseOtherPanels();
+    }
+
+    // A panel the play opens over the field (the unlock award of a new level) holds the field
+    // until it is closed, so it is closed at once, as a player set on the grid closes it.
+    private static void CloseOtherPanels()
+    {
+        UI_Config.UIID front = UIManager.FrontPanelOrMain();
+        if (front is not (UI_Config.UIID.UI_Main or UI_Config.UIID.UI_PromptDelete)) UIManager.CloseUIByID(front);
     }
 
     private static void HeadlessHostActions(BattleDriver battle, Random random)

@@ -1,4 +1,5 @@
 using Stackbreak.Engine;
+using Stackbreak.Engine.UI;
 
 namespace Stackbreak.Game.Tests;
 
@@ -149,6 +150,29 @@ public sealed class MainScreenTests
         if (freeCell) Assert.Equal(UI_Config.UIID.UI_Main, GameWorld.Panel<UI_Gain>(UI_Config.UIID.UI_Gain).GetFromUiId());
         else Assert.Equal(UI_Config.GetTxt("txt_prompt_info_0"), GameWorld.Panel<UI_Prompt>(UI_Config.UIID.UI_Prompt).m_Prompt_Info_Text.Content);
         Assert.False(UI_Main.instance.isDrawFestival);
+    }
+
+    [Fact]
+    public void Each_boost_time_sits_on_its_own_button_clear_of_every_caption()
+    {
+        GameWorld.Started();
+        UI_Main main = UI_Main.instance;
+        GameObject[] buttons = [main.m_SpeedUp_Btn_Obj, main.m_AutoMode_Btn_Obj, main.m_DoubleGold_Btn_Obj, main.m_DoubleHarm_Btn_Obj];
+        foreach (GameObject button in buttons)
+        {
+            Rect time = ScreenRect(TimeText(button));
+            Assert.True(Overlaps(time, ScreenRect(button)), $"the time of {button.Name} is off its button");
+            foreach (GameObject other in buttons)
+                Assert.False(Overlaps(time, ScreenRect(other.Transform.GetChild(0).GameObject)), $"the time of {button.Name} covers the caption of {other.Name}");
+        }
+    }
+
+    private static Rect ScreenRect(GameObject widget) => widget.GetComponent<RectTransform>()!.GetScreenRect();
+
+    private static bool Overlaps(Rect a, Rect b)
+    {
+        Rect both = a.Intersect(b);
+        return both.Width > 0f && both.Height > 0f;
     }
 
     [Fact]

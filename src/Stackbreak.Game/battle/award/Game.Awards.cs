@@ -63,6 +63,9 @@ public sealed partial class Game
 
     public IEnumerator IOnAddAwardBoxAnim(int type, string num, Vector3 endPos)
     {
+        // The flight layer lies over every panel, so a prize won while a dialog is open waits
+        // for the dialog to close: it flies over the main screen, into a button the player sees.
+        while (UIManager.IsPanelOverField()) yield return null;
         if (type != 8) OnFlyIcons(type, PositionOf(UI_Main.instance.GameObject), endPos);
         yield return new WaitForSeconds(0.7f);
     }

@@ -16,6 +16,9 @@ public sealed partial class Game
     public float UFOTime = StaticData.createUFOGift_Loading;
     public bool isAppearUFO;
 
+    /// <summary>The UFO in the air, if any (the enemies' numbers behind it are left out).</summary>
+    public UFO_Anim? flyingUFO;
+
     /// <summary>Level ids of advertisement gifts waiting for free cells; emptied on every mode change.</summary>
     public Queue<string> m_AdvertGift_list = new();
 
@@ -151,7 +154,8 @@ public sealed partial class Game
             isAppearUFO = true;
             UFOTime = StaticData.createUFOGiftInterval;
             GameObject ufo = m_UFO_Prefabs.Instantiate(GameTra.instance.m_Other_Tra);
-            ufo.GetComponent<UFO_Anim>()!.Init();
+            flyingUFO = ufo.GetComponent<UFO_Anim>()!;
+            flyingUFO.Init();
             return;
         }
         UFOTime -= Time.UnscaledDeltaTime;

@@ -191,6 +191,9 @@ public sealed class Compound_Item : Component
         // is rebuilt or the game closes while it plays.
         SaveLevel(made);
         mergingTurret = turret;
+        // The two numbers would slide onto each other; the merged turret shows its own.
+        turret.OnShowLevel_False(turret.level);
+        turretObj?.OnShowLevel_False(level);
         turret.Transform.SetParent(Transform, true);
         turret.Transform.DoLocalMove(new Vector3(-0.5f, 0f, 0f), 0.1f);
         turretObj?.Transform.DoLocalMove(new Vector3(0.5f, 0f, 0f), 0.1f);
@@ -209,6 +212,7 @@ public sealed class Compound_Item : Component
     private void ApplyPlace()
     {
         if (turretObj is null) return;
+        turretObj.OnPlaceLevelLabel(isAttack);
         if (isAttack)
         {
             turretObj.Transform.LocalScale = new Vector3(attackScale);

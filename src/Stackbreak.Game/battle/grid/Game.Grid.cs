@@ -73,20 +73,34 @@ public sealed partial class Game
 
     public void OnShow_DeleteTurret_False() => m_DeleteTurret_Obj.SetActive(false);
 
-    /// <summary>The player confirmed the delete: the dragged turret is gone and its cell is saved empty. Nothing is refunded.</summary>
+    /// <summary>
+    /// The player confirmed the delete: the turret the question asked about is gone, with a puff
+    /// over the bin, and its cell is saved empty. Nothing is refunded. It is the turret asked
+    /// about even if the drag was ended meanwhile; only a grid rebuilt since (which closes the
+    /// question) leaves nothing to remove.
+    /// </summary>
     public void OnPromptDelete_OK()
     {
-        curCompoundItemObj?.IsCreateTurret(0);
+        Compound_Item? cell = deleteItemObj ?? curCompoundItemObj;
+        Turret? turret = deleteItemObj is not null ? deleteTurretObj : clickTurretObj;
+        if (cell is not null && turret is not null && cell.turretObj == turret)
+        {
+            OnShowRemoveEffect(turret.Transform.Position);
+            cell.IsCreateTurret(0);
+        }
         OnShow_DeleteTurret_False();
         ClearSelection();
+        ForgetDeleteQuestion();
     }
 
     /// <summary>The player kept the turret: it goes back to its cell.</summary>
     public void OnPromptDelete_NO()
     {
-        curCompoundItemObj?.OnRestore();
+        Compound_Item? cell = deleteItemObj ?? curCompoundItemObj;
+        if (cell is { itemState: Compound_Item.CompoundState.Click }) cell.OnRestore();
         OnShow_DeleteTurret_False();
         ClearSelection();
+        ForgetDeleteQuestion();
     }
 
     private static int PlaneMask => 1 << LayerMask.NameToLayer(StaticData.Plane);

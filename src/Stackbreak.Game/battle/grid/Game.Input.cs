@@ -33,12 +33,14 @@ public sealed partial class Game
             OnRestoreSelection();
             return;
         }
+        // A press or tap on a widget (a button of the main screen or the bars, or a panel that
+        // lies over the field) is that widget's, never the field's as well.
+        bool onWidget = GameObject.World.Ui.IsPressOnWidget;
         if (Input.GetMouseButtonDown(0))
         {
-            // A turret still held from before (its delete question was left unanswered when
-            // a notice made the main screen current again) goes back before a new one is taken.
+            // A turret still held from before goes back before a new one is taken.
             OnRestoreSelection();
-            OnPress();
+            if (!onWidget) OnPress();
         }
         if (clickTurretObj is not null && curCompoundItemObj is not null) OnHold();
         if (Input.GetMouseButtonUp(0))
@@ -46,7 +48,7 @@ public sealed partial class Game
             if (clickTurretObj is not null && curCompoundItemObj is not null) OnRelease();
             else
             {
-                OnTap();
+                if (!onWidget) OnTap();
                 OnShow_DeleteTurret_False();
                 ClearSelection();
             }
@@ -70,6 +72,7 @@ public sealed partial class Game
         Vector3 at = turret.Transform.Position;
         turret.Transform.SetParent(Transform.Parent, true);
         turret.Transform.LocalScale = new Vector3(0.8f);
+        turret.OnPlaceLevelLabel(true);
         turret.Transform.Position = new Vector3(at.X, 1f, at.Z);
     }
 
@@ -100,7 +103,11 @@ public sealed partial class Game
         if (endCompoundItemID < 0 || endCompoundItemID == curCompoundItemID)
         {
             if (SamePoint(clickPos, m_DeleteTurret_Obj.Transform.Position) && UIManager.OpenUI(UI_Config.UIID.UI_PromptDelete, UI_Config.UIID.UI_None) is not null)
+            {
+                deleteItemObj = picked;
+                deleteTurretObj = turret;
                 return;
+            }
             picked.OnRestore();
         }
         else OnDrop(picked, turret, CellAt(endCompoundItemID)!);
@@ -181,12 +188,15 @@ public sealed partial class Game
         ClearSelection();
     }
 
-    // Ends a drag without putting anything back (the grid is about to be rebuilt).
+    // Ends a drag without putting anything back (the grid is about to be rebuilt). A delete
+    // question still open asked about a turret of the grid being replaced, so it goes too.
     private void OnCancelSelection()
     {
         CellAt(endCompoundItemID)?.OnPromptEffect_False();
         OnShow_DeleteTurret_False();
         ClearSelection();
+        ForgetDeleteQuestion();
+        if (UIManager.GetUi(UI_Config.UIID.UI_PromptDelete) is { ActiveSelf: true } question) UIManager.CloseUI(question);
     }
 
     private void ClearSelection()

@@ -24,6 +24,9 @@ public sealed class CreateEnemy : Component
 
     public static CreateEnemy instance => Slot.Value;
 
+    /// <summary>The spawner, or null before it exists.</summary>
+    public static CreateEnemy? Existing => Slot.Existing;
+
     /// <summary>Index 0 the normal enemy; 1 to 4 the festival enemies.</summary>
     public Template[] enemyPrefabs = [];
 

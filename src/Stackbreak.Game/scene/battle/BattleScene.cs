@@ -61,6 +61,7 @@ public static class BattleScene
         Sprite[] normalIcons = AwardIcons.Normal();
         Sprite[] festivalIcons = AwardIcons.Festival();
         game.m_DeleteTurret_Obj = deleteMarker;
+        game.m_RemoveEffect_Prefab = EffectTemplates.RegisterRemove();
         game.m_UFO_Prefabs = GiftTemplates.RegisterUFO();
         game.m_FreeGift_Prefabs = [GiftTemplates.RegisterFreeGift(), GiftTemplates.RegisterBigGift()];
         game.m_SuccessGift_Prefab = GiftTemplates.RegisterSuccessGift();
@@ -87,6 +88,7 @@ public static class BattleScene
         var spawner = new GameObject("CreateEnemy", parent);
         spawner.Transform.LocalPosition = new Vector3(BattleLayout.LaneCentreX, 0f, BattleLayout.PortalZ);
         var create = spawner.AddComponent<CreateEnemy>();
+        spawner.AddComponent<EnemyLabels>();
         create.enemyPos_X = new Vector2(BattleLayout.FirstColumnX, 0f);
         var enemies = new List<Template>(EnemyTemplatePaths.Length);
         foreach (string path in EnemyTemplatePaths)

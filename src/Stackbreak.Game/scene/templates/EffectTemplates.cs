@@ -47,6 +47,16 @@ internal static class EffectTemplates
         return root;
     });
 
+    /// <summary>A removed turret: a grey puff and dark bits thrown up out of the bin.</summary>
+    public static Template RegisterRemove() => Templates.Register("Effect/Remove", () =>
+    {
+        GameObject root = Parts.Root("Remove");
+        Puff(root, new Color(0.72f, 0.72f, 0.76f, 0.75f), 7, 1.3f, 0.5f, 0.45f, rise: 1.2f);
+        Parts.Burst(root, Color.FromHex("#4A4E5A"), 12, 3f, 0.45f, 0.14f, 70f, 8f);
+        Parts.Burst(root, Color.FromHex("#E5484D"), 5, 2.2f, 0.3f, 0.12f, 180f, 0f);
+        return root;
+    });
+
     // A bright core with a fading trail behind it.
     private static GameObject Glow(string name, Color core, float size, Color trailColor, float trailWidth, float trailTime)
     {

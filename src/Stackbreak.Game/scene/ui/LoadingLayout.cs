@@ -14,7 +14,7 @@ internal static class LoadingLayout
     public static UI_Loading Build(Transform canvas)
     {
         RectTransform root = Fill("UI_Loading", canvas);
-        Picture(root, null, Color.FromHex("#141B33"), catchesPointer: true);
+        Picture(root, null, UI_Loading.Ground, catchesPointer: true);
         Picture("m_Sky_Img", root.Transform, Center, new Vector2(0f, 250f), new Vector2(640f, 640f), UiLook.Glow, new Color(0.5f, 0.7f, 1f, 0.6f));
         Picture("m_Logo_Img", root.Transform, Center, new Vector2(0f, 260f), new Vector2(240f, 240f), UiIcons.Turret, Color.White);
         Label("lab_loading_title", root.Transform, Center, new Vector2(0f, 70f), new Vector2(640f, 110f), 84f, UiLook.Gold);

@@ -16,6 +16,9 @@ internal static class MainLayout
     private static readonly Vector2 CaptionSize = new(136f, 32f);
     private static readonly Vector2 CaptionBelow = new(0f, -18f);
     private static readonly Vector2 MarkerCorner = new(-10f, -10f);
+    private static readonly Vector2 BoostCaptionBelow = new(0f, -26f);
+    private static readonly Vector2 TimeOnRim = new(0f, 6f);
+    private static readonly Vector2 TimeSize = new(104f, 28f);
 
     public static UI_Main Build(Transform canvas, GameObject top, GameObject bottom)
     {
@@ -63,12 +66,14 @@ internal static class MainLayout
         return main;
     }
 
-    // Child 0 the caption, child 1 the remaining time (shown while the boost runs).
+    // Child 0 the caption, child 1 the remaining time (shown while the boost runs). The time
+    // sits on the button's own lower rim, under the icon and over the caption, so that it never
+    // reaches the caption of the button above; the caption moves down a little to make room.
     private static GameObject Boost(string name, string caption, Transform parent, int row, Sprite icon)
     {
         Button button = Button(name, parent, TopLeft, new Vector2(70f, -290f - row * 150f), ButtonSize, UiLook.Round, UiLook.InkLight);
-        Label(caption, button.Transform, Bottom, CaptionBelow, CaptionSize, 22f, UiLook.Cream);
-        Hidden(Words("m_Time_Text", button.Transform, Top, new Vector2(0f, 16f), CaptionSize, 24f, UiLook.Gold));
+        Label(caption, button.Transform, Bottom, BoostCaptionBelow, CaptionSize, 22f, UiLook.Cream);
+        Hidden(Words("m_Time_Text", button.Transform, Bottom, TimeOnRim, TimeSize, 24f, UiLook.Gold));
         Icon(button.GameObject, icon);
         return button.GameObject;
     }

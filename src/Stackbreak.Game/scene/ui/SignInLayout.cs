@@ -40,7 +40,8 @@ internal static class SignInLayout
         // The caption's name plus "_" and the day number is its language key.
         item.m_Daily_Text = Words("lab_signin_day", tile.Transform, Top, new Vector2(0f, -22f), new Vector2(130f, 36f), 24f, UiLook.Cream).GameObject;
         item.m_Award_Img_Obj = Picture("m_Award_Img_Obj", tile.Transform, Center, new Vector2(0f, 6f), new Vector2(86f, 86f), null, Color.White).GameObject;
-        item.m_AwardNum_Text_Obj = Words("m_AwardNum_Text_Obj", tile.Transform, Bottom, new Vector2(0f, 26f), new Vector2(132f, 40f), 22f, UiLook.Gold).GameObject;
+        // Two lines for a boost day: the boost's name over its minutes.
+        item.m_AwardNum_Text_Obj = Words("m_AwardNum_Text_Obj", tile.Transform, Bottom, new Vector2(0f, 30f), new Vector2(132f, 52f), 22f, UiLook.Gold).GameObject;
         // The claimed mark covers the day's award.
         RectTransform claimed = Node("m_Prompt_Obj", tile.Transform, Center, new Vector2(0f, -14f), TileSize - new Vector2(10f, 38f));
         Picture(claimed, null, UiLook.FrameDark with { A = 0.92f });

@@ -48,7 +48,10 @@ public sealed partial class UIManager : Component
         return obj;
     }
 
-    /// <summary>Closes the panel and hands control back to the panel it was opened from.</summary>
+    /// <summary>
+    /// Closes the panel and hands control back to the panel it was opened from; one opened from
+    /// no particular panel, or from the main screen, hands it to the open panel in front.
+    /// </summary>
     public static void CloseUI(GameObject obj)
     {
         UIParent? panel = obj.GetComponent<UIParent>();
@@ -58,7 +61,8 @@ public sealed partial class UIManager : Component
             return;
         }
         panel.ClosePanel();
-        SetCurUIID(panel.GetFromUiId() == UI_Config.UIID.UI_None ? UI_Config.UIID.UI_Main : panel.GetFromUiId());
+        UI_Config.UIID from = panel.GetFromUiId();
+        SetCurUIID(from is UI_Config.UIID.UI_None or UI_Config.UIID.UI_Main ? FrontPanelOrMain() : from);
         ReturnBars(panel);
     }
 
@@ -100,19 +104,8 @@ public sealed partial class UIManager : Component
     /// <summary>Makes a panel current, except the bars and the notices, which only lie over the current panel.</summary>
     public static void SetCurUIID(UI_Config.UIID id)
     {
-        if (Existing is not { } manager) return;
-        switch (id)
-        {
-            case UI_Config.UIID.UI_Top:
-            case UI_Config.UIID.UI_Bottom:
-            case UI_Config.UIID.UI_AchievePrompt:
-            case UI_Config.UIID.UI_Prompt:
-            case UI_Config.UIID.UI_Result:
-                return;
-            default:
-                manager.curUIID = id;
-                return;
-        }
+        if (Existing is not { } manager || IsOverlay(id)) return;
+        manager.curUIID = id;
     }
 
     // No panel opens before the tables are in. A broken table never raises the loaded flag, so

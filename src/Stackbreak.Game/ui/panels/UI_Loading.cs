@@ -11,6 +11,9 @@ namespace Stackbreak.Game;
 /// </summary>
 public sealed class UI_Loading : UIParent
 {
+    /// <summary>The loading screen's ground; the desktop paints the window with it before the first frame.</summary>
+    public static readonly Color Ground = Color.FromHex("#141B33");
+
     public Slider m_Loading_Slider = null!;
     public Text m_LoadingInfo_Text = null!;
 

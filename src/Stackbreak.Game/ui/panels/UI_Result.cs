@@ -31,6 +31,8 @@ public sealed class UI_Result : UIParent
         isStart = false;
         time = 0f;
         base.OpenPanel();
+        // A dialog the player has open keeps its content in view: the banner goes under it.
+        UIManager.PutUnderOpenPanels(GameObject);
     }
 
     public void Init(int _type)

@@ -28,7 +28,20 @@ public sealed class UI_SignIn_Item : Component
         awardType = record.itemType[0];
         awardNum = record.num[0];
         Game.instance.OnShowAward_0(m_Award_Img_Obj, m_AwardNum_Text_Obj, awardType, awardNum);
+        // A day that gives boost time names the boost above its minutes, by the title of its panel.
+        if (BoostOfAward(awardType) is int boost)
+            WidgetText.Set(m_AwardNum_Text_Obj, UI_Config.GetTxt("lab_addtime_title_" + boost.ToString(CultureInfo.InvariantCulture)) + "\n" + WidgetText.Get(m_AwardNum_Text_Obj));
     }
+
+    /// <summary>The boost (0 speed-up, 1 automatic mode, 2 double gold, 3 double damage) whose time an award kind gives, or null.</summary>
+    public static int? BoostOfAward(int kind) => kind switch
+    {
+        4 => 0,
+        5 => 1,
+        6 => 2,
+        9 => 3,
+        _ => null,
+    };
 
     public void OnIsShowReceive(bool isShow)
     {

@@ -90,10 +90,10 @@ public sealed partial class UI_Top : UIParent
         return false;
     }
 
-    /// <summary>Rewrites the level strip around the level being played.</summary>
+    /// <summary>Rewrites the level strip around the level being played, or the one whose result is showing.</summary>
     public void OnCurLevelInit()
     {
-        int level = UserData.GetRecentLevel();
+        int level = Game.Existing?.StripLevel() ?? UserData.GetRecentLevel();
         Transform list = m_CurLevel_List.Transform;
         list.GetChild(0).GameObject.SetActive(level != 1);
         list.GetChild(1).GameObject.SetActive(true);
