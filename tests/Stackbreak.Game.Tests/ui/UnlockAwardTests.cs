@@ -12,11 +12,13 @@ public sealed class UnlockAwardTests
     private static UI_UnlockAward Award => UI_UnlockAward.instance;
 
     // A battle whose highest level is <paramref name="highest"/>, with two such turrets in storage
-    // cells 5 and 6, merged by a drag; the panel opens half a second later.
+    // cells 5 and 6, merged by a drag; the panel opens half a second later. The player has come
+    // as far as the level that row's gate asks for, so the merge goes through.
     private static BattleDriver Merged(int highest)
     {
         var battle = BattleDriver.Start();
         while (UserData.GetTurretCompoundLevel() < highest) UserData.SetTurretCompoundLevel();
+        if (UI_Config.GetCompoundLevelData(highest) is { compoundType: 1 } gated) UserData.SetRecentLevel(gated.compoundTypeInfo);
         battle.SetGrid((5, highest), (6, highest));
         battle.Host.Drag(BattleDriver.CellPoint(5), BattleDriver.CellPoint(6), 4);
         return battle;
@@ -99,9 +101,9 @@ public sealed class UnlockAwardTests
     [InlineData("m_DoubleAward_Item_Obj/m_DoubleDraw_Btn_Obj", 3)]
     public void A_boost_award_is_granted_once_or_three_times_and_no_model_is_left_behind(string button, int times)
     {
-        BattleDriver battle = OnTheAwardPage(2);
-        // Level 3 unlocks 300 s of speed-up.
-        CompoundLevelData record = UI_Config.GetCompoundLevelData(3)!;
+        BattleDriver battle = OnTheAwardPage(26);
+        // Level 27 unlocks 300 s of speed-up.
+        CompoundLevelData record = UI_Config.GetCompoundLevelData(27)!;
         Assert.Equal((4, "300"), (record.unlockAwardType, record.unlockAwardNum));
         var game = new GameWorld(battle.Host);
         Assert.Equal(UI_Config.GetTxt("txt_freegift_info_4").Replace("%n", UI_Config.OnTimeText_1(300 * times)),

@@ -12,7 +12,7 @@ namespace Stackbreak.Game.Players;
 /// moves with the frames, so the timed gifts come as they do on a desktop; without it the clock
 /// stays where the test put it.
 /// </summary>
-public sealed class PlayingField(HeadlessHost host, bool clockKeepsPace)
+public sealed partial class PlayingField(HeadlessHost host, bool clockKeepsPace)
 {
     private int clockFrame = host.FrameCount;
 
@@ -93,18 +93,6 @@ public sealed class PlayingField(HeadlessHost host, bool clockKeepsPace)
     {
         Host.RunSeconds(0.5);
         if (!Host.RunUntil(NoMergePlaying, 60)) throw new InvalidOperationException("a merge never ended");
-        CatchUpClock();
-    }
-
-    /// <summary>The panel in front of the main screen, if any: what a player has to close before the field answers again.</summary>
-    public static UI_Config.UIID? PanelInFront() =>
-        UIManager.Instance.curUIID == UI_Config.UIID.UI_Main ? null : UIManager.Instance.curUIID;
-
-    /// <summary>Closes the panel in front as its close button does, taking nothing it offers.</summary>
-    public void ClosePanel(UI_Config.UIID id)
-    {
-        UIManager.CloseUIByID(id);
-        Host.RunFrames(1);
         CatchUpClock();
     }
 

@@ -8,10 +8,11 @@ namespace Stackbreak.Game.Players;
 /// the five attack cells holding the best turrets there are, and spends a quarter of his gold
 /// on the cheapest upgrade (as the upgrade panel would sell it). He never watches an
 /// advertisement and never takes the big gifts, so he is the slowest honest player. He looks
-/// once a second, and whatever panel the game puts in front of the field he closes first; when
+/// once a second, and whatever panel the game puts in front of the field he answers first, with
+/// its own buttons, taking the unlock award and nothing else (<see cref="PlayingField.AnswerPanel"/>); when
 /// the grid is full and nothing on it pairs, he deletes his lowest stored turret.
 /// </summary>
-public sealed partial class ScriptedPlayer(PlayingField field) : IBalancePlayer
+public sealed class ScriptedPlayer(PlayingField field) : IBalancePlayer
 {
     private static int MaxLevel => UI_Config.compoundLevelConfig.maxLevel;
 
@@ -33,8 +34,11 @@ public sealed partial class ScriptedPlayer(PlayingField field) : IBalancePlayer
     /// <summary>One look at the field and at most one drag.</summary>
     public void Think()
     {
-        if (AnswerPanels()) return;
-        if (PlayingField.PanelInFront() is { } panel) field.ClosePanel(panel);
+        if (PlayingField.PanelInFront() is { } panel)
+        {
+            field.AnswerPanel(panel);
+            return;
+        }
         OpenBoxes();
         if (PlayingField.StuckGridsLowest() is >= 0 and int junk) field.Delete(junk);
         Upgrade();
