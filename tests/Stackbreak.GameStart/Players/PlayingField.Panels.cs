@@ -11,7 +11,7 @@ public sealed partial class PlayingField
     /// current panel alone would miss one: a panel opened over another and then closed hands the
     /// field back to the main screen while the first still shows and covers the Buy button.
     /// </summary>
-    public static UI_Config.UIID? PanelInFront()
+    private static UI_Config.UIID? PanelInFront()
     {
         UI_Config.UIID? front = null;
         int frontIndex = -1;
@@ -27,14 +27,21 @@ public sealed partial class PlayingField
     }
 
     /// <summary>
-    /// Answers the panel in front the way a player who never pays and never watches an ad does,
-    /// with the panel's own buttons: the unlock award is confirmed and its award taken once, the
-    /// free upgrade is declined, the big gift and the victory gift are left by their return (the
-    /// latter then starts the next level), a reward shown is confirmed. Any other panel is closed
-    /// as its close button does. A panel still playing its opening waits for a later look.
+    /// Answers whatever covers the field the way a player who never pays and never watches an ad
+    /// does, with its own buttons: the store sheet is cancelled (it lies over every panel), the
+    /// unlock award is confirmed and its award taken once, the free upgrade is declined, the big
+    /// gift and the victory gift are left by their return (the latter then starts the next
+    /// level). Any other panel is closed as its close button does. A panel still playing its
+    /// opening waits for a later look. False when nothing covers the field.
     /// </summary>
-    public void AnswerPanel(UI_Config.UIID id)
+    public bool AnswerPanelInFront()
     {
+        if (LocalStore.Existing is { IsShowing: true } store)
+        {
+            TapShown(store.m_Cancel_Btn_Obj);
+            return true;
+        }
+        if (PanelInFront() is not { } id) return false;
         switch (id)
         {
             case UI_Config.UIID.UI_UnLockAward:
@@ -57,6 +64,7 @@ public sealed partial class PlayingField
                 CatchUpClock();
                 break;
         }
+        return true;
     }
 
     // The bars, and the notices that lie over the current panel and go by themselves.
