@@ -12,22 +12,22 @@ public sealed class UnlockAwardTests
     private static UI_UnlockAward Award => UI_UnlockAward.instance;
 
     // A battle whose highest level is <paramref name="highest"/>, with two such turrets in storage
-    // cells 5 and 6, merged by a drag; the panel opens half a second later. <paramref name="beforeMerge"/>
-    // runs on the loaded tables just before the drag.
-    private static BattleDriver Merged(int highest, Action? beforeMerge = null)
+    // cells 5 and 6, merged by a drag; the panel opens half a second later. The player has come
+    // as far as the level that row's gate asks for, so the merge goes through.
+    private static BattleDriver Merged(int highest)
     {
         var battle = BattleDriver.Start();
         while (UserData.GetTurretCompoundLevel() < highest) UserData.SetTurretCompoundLevel();
-        beforeMerge?.Invoke();
+        if (UI_Config.GetCompoundLevelData(highest) is { compoundType: 1 } gated) UserData.SetRecentLevel(gated.compoundTypeInfo);
         battle.SetGrid((5, highest), (6, highest));
         battle.Host.Drag(BattleDriver.CellPoint(5), BattleDriver.CellPoint(6), 4);
         return battle;
     }
 
     // Merged, opened, the merge scene played and the award page shown.
-    private static BattleDriver OnTheAwardPage(int highest, Action? beforeMerge = null)
+    private static BattleDriver OnTheAwardPage(int highest)
     {
-        BattleDriver battle = Merged(highest, beforeMerge);
+        BattleDriver battle = Merged(highest);
         battle.Host.RunSeconds(1.2);
         Assert.True(Award.m_Confirm_Btn_Obj.ActiveInHierarchy);
         new GameWorld(battle.Host).Tap("UI_UnlockAward/m_Frame_Obj/m_Unlock_Panel_Obj/m_Confirm_Btn_Obj");
@@ -101,17 +101,10 @@ public sealed class UnlockAwardTests
     [InlineData("m_DoubleAward_Item_Obj/m_DoubleDraw_Btn_Obj", 3)]
     public void A_boost_award_is_granted_once_or_three_times_and_no_model_is_left_behind(string button, int times)
     {
-        // The shipped speed-up award (300 s) comes with a level that a gate keeps from a fresh
-        // game, so level 3 is given it here.
-        string shipped = "";
-        BattleDriver battle = OnTheAwardPage(2, () =>
-        {
-            CompoundLevelData speedUp = UI_Config.compoundLevelConfig.compoundLevels.First(r => r.unlockAwardType == 4);
-            CompoundLevelData record = UI_Config.GetCompoundLevelData(3)!;
-            record.unlockAwardType = speedUp.unlockAwardType;
-            record.unlockAwardNum = shipped = speedUp.unlockAwardNum;
-        });
-        Assert.Equal("300", shipped);
+        BattleDriver battle = OnTheAwardPage(26);
+        // Level 27 unlocks 300 s of speed-up.
+        CompoundLevelData record = UI_Config.GetCompoundLevelData(27)!;
+        Assert.Equal((4, "300"), (record.unlockAwardType, record.unlockAwardNum));
         var game = new GameWorld(battle.Host);
         Assert.Equal(UI_Config.GetTxt("txt_freegift_info_4").Replace("%n", UI_Config.OnTimeText_1(300 * times)),
             times == 1 ? Award.m_Award_Info_Text.Content : Award.m_DoubleAward_Info_Text.Content);

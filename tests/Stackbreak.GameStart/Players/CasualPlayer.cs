@@ -3,7 +3,8 @@ namespace Stackbreak.Game.Players;
 /// <summary>
 /// A new player, the way people play the first hour: he taps the Buy button whenever the gold
 /// shown covers its price, drags the lowest pair he sees together, keeps the attack row filled
-/// with his highest turrets, taps the gift boxes on his grid and answers whatever panel comes up (`PanelAnswers`);
+/// with his highest turrets, taps the gift boxes on his grid and answers whatever panel comes up
+/// with its own buttons, taking the unlock award and nothing else (<see cref="PlayingField.AnswerPanelInFront"/>);
 /// when the grid is full and nothing pairs he deletes his lowest stored turret.
 /// He never opens the shop, the upgrades or the boosts and never watches an advertisement.
 /// He does one thing at a time at human speed: between one and two seconds pass from one look to
@@ -37,7 +38,7 @@ public sealed class CasualPlayer(PlayingField field, int seed) : IBalancePlayer
     // The first of these that he sees is what he does on this look.
     private void Act()
     {
-        if (PanelAnswers.Answer(field)) return;
+        if (field.AnswerPanelInFront()) return;
         if (PlayingField.StuckGridsLowest() is >= 0 and int junk)
         {
             field.Delete(junk);

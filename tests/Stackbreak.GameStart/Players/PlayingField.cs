@@ -12,7 +12,7 @@ namespace Stackbreak.Game.Players;
 /// moves with the frames, so the timed gifts come as they do on a desktop; without it the clock
 /// stays where the test put it.
 /// </summary>
-public sealed class PlayingField(HeadlessHost host, bool clockKeepsPace)
+public sealed partial class PlayingField(HeadlessHost host, bool clockKeepsPace)
 {
     private int clockFrame = host.FrameCount;
 
@@ -93,31 +93,6 @@ public sealed class PlayingField(HeadlessHost host, bool clockKeepsPace)
     {
         Host.RunSeconds(0.5);
         if (!Host.RunUntil(NoMergePlaying, 60)) throw new InvalidOperationException("a merge never ended");
-        CatchUpClock();
-    }
-
-    /// <summary>The panel in front of the main screen, if any: what a player has to close before the field answers again.</summary>
-    public static UI_Config.UIID? PanelInFront()
-    {
-        // What a player sees in front is the topmost open dialog, whichever panel the manager
-        // counts as current: a gift closed over the unlock award leaves the award open below it.
-        UI_Config.UIID? front = null;
-        int frontIndex = -1;
-        foreach (UI_Config.UIID id in Enum.GetValues<UI_Config.UIID>())
-        {
-            if (id is UI_Config.UIID.UI_Main or UI_Config.UIID.UI_Top or UI_Config.UIID.UI_Bottom) continue;
-            if (UIManager.GetUi(id) is not { ActiveSelf: true } panel) continue;
-            int index = panel.Transform.GetSiblingIndex();
-            if (index > frontIndex) (front, frontIndex) = (id, index);
-        }
-        return front;
-    }
-
-    /// <summary>Closes the panel in front as its close button does, taking nothing it offers.</summary>
-    public void ClosePanel(UI_Config.UIID id)
-    {
-        UIManager.CloseUIByID(id);
-        Host.RunFrames(1);
         CatchUpClock();
     }
 

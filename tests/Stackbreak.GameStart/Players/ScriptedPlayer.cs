@@ -8,7 +8,8 @@ namespace Stackbreak.Game.Players;
 /// the five attack cells holding the best turrets there are, and spends a quarter of his gold
 /// on the cheapest upgrade (as the upgrade panel would sell it). He never watches an
 /// advertisement and never takes the big gifts, so he is the slowest honest player. He looks
-/// once a second, and whatever panel the game puts in front of the field he answers first; when
+/// once a second, and whatever panel the game puts in front of the field he answers first, with
+/// its own buttons, taking the unlock award and nothing else (<see cref="PlayingField.AnswerPanelInFront"/>); when
 /// the grid is full and nothing on it pairs, he deletes his lowest stored turret.
 /// </summary>
 public sealed class ScriptedPlayer(PlayingField field) : IBalancePlayer
@@ -33,7 +34,7 @@ public sealed class ScriptedPlayer(PlayingField field) : IBalancePlayer
     /// <summary>One look at the field and at most one drag.</summary>
     public void Think()
     {
-        if (PanelAnswers.Answer(field)) return;
+        if (field.AnswerPanelInFront()) return;
         OpenBoxes();
         if (PlayingField.StuckGridsLowest() is >= 0 and int junk) field.Delete(junk);
         Upgrade();
