@@ -45,6 +45,13 @@ public sealed record GameStart
     /// <summary>The festival opened, as the desktop's --festival opens it; closed, as the build keeps it, when not set.</summary>
     public bool OpenFestival { get; init; }
 
+    /// <summary>
+    /// A profile that has not yet been through the first-run guide gets it, as a player's does.
+    /// When not set, the profile counts as having finished the guide (a fresh profile is one
+    /// that has just finished it), so that a start reaches the main screen's own panels.
+    /// </summary>
+    public bool FirstRunGuide { get; init; }
+
     /// <summary>The scene built into a new world, not a frame stepped: the loading screen is about to show.</summary>
     public HeadlessHost Launched()
     {
@@ -58,6 +65,8 @@ public sealed record GameStart
             ClockStart = ClockStart,
             Language = Language,
         });
+        if (!FirstRunGuide && !host.Settings.HasKey(UserData.GuideStepKey))
+            host.Settings.SetInt(UserData.GuideStepKey, (int)global::Stackbreak.Game.FirstRunGuide.Step.Done);
         GameScene.Build(host.World, new ServiceSettings { Advert = Ads, Statistic = Analytics }, OpenFestival);
         return host;
     }

@@ -24,6 +24,7 @@ public static class UiScene
         root.AddComponent<UI_Config>();
         UIManager manager = root.AddComponent<UIManager>();
         manager.Uis = BuildPanels(root.Transform);
+        GuideLayout.Build(root.Transform);
 
         LocalRewardedAds ads = AdvertLayout.Build(root.Transform);
         ads.settings = services.Advert;
