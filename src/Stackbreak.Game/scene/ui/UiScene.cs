@@ -31,6 +31,7 @@ public static class UiScene
         GameAdvert advert = new GameObject("GameAdvert", root.Transform).AddComponent<GameAdvert>();
         advert.sdk = ads;
         advert.settings = services.Advert;
+        AdvertNoticeLayout.Build(root.Transform, advert);
         new GameObject("StatisticData", root.Transform).AddComponent<StatisticData>().settings = services.Statistic;
 
         root.SetActive(true);
