@@ -17,7 +17,7 @@ public sealed class FrameLoop(IGameWindow window, World world, FileSettingsStore
     public const float FixedFrameSeconds = 1f / 60f;
 
     private readonly PointerFeed pointer = new();
-    private readonly TapScript taps = new(options.Taps);
+    private readonly TapScript taps = new(options.Taps, options.Drags);
 
     /// <summary>Runs until the window is closed or the frame count is reached; false when the screenshot failed.</summary>
     public bool Run()

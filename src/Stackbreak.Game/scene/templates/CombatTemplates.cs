@@ -40,6 +40,7 @@ public static class CombatTemplates
 
         Template critical = EffectTemplates.RegisterCritical();
         foreach (EnemyData enemy in enemies.enemies) EnemyTemplates.Register(enemy, critical);
+        FeedbackTemplates.Register();
     }
 
     // The merge level a turret stands for: the first level of the chain using it.
