@@ -27,12 +27,12 @@ internal sealed class WholeGameMonkey
     private bool adWasShowing;
     private int step;
 
-    public WholeGameMonkey(int seed, float frameTime = 1f / 60f)
+    public WholeGameMonkey(int seed, float frameTime = 1f / 60f, bool firstRunGuide = false)
     {
         this.seed = seed;
         random = new Random(seed);
         // The festival is opened, so its button, invitation, goals and way back are tapped too.
-        Host = new GameStart { Seed = seed, FrameTime = frameTime, OpenFestival = true }.InFirstLevel();
+        Host = new GameStart { Seed = seed, FrameTime = frameTime, OpenFestival = true, FirstRunGuide = firstRunGuide }.InFirstLevel();
         Watch();
     }
 

@@ -47,6 +47,9 @@ public sealed partial class FirstRunGuide : Component
     /// <summary>Seconds the merge's unlock award has to open before the guide lets go.</summary>
     public float finishWait = 1f;
 
+    /// <summary>A player who has won this many levels has found the game's way without the guide, which then lets go.</summary>
+    public int levelsToLetGo = 3;
+
     private float finishTime;
     private string shownKey = "";
 
@@ -89,8 +92,20 @@ public sealed partial class FirstRunGuide : Component
     protected override void Update()
     {
         if (!IsRunning || Game.Existing is not { } game) return;
+        if (step != Step.Finish && !Game.IsFestival && UserData.GetRecentLevel() - StaticData.startLevel >= levelsToLetGo)
+        {
+            End(game);
+            return;
+        }
         switch (step)
         {
+            // With no free storage cell nothing can be bought: the step after it comes at once.
+            case Step.Buy when StorageFull(game):
+                Reach(Step.Place);
+                break;
+            case Step.BuyAgain when StorageFull(game):
+                Reach(Step.Merge);
+                break;
             case Step.Place when AttackTurrets() >= 2:
                 Reach(Step.BuyAgain);
                 break;
@@ -160,6 +175,9 @@ public sealed partial class FirstRunGuide : Component
         int at = Transform.GetSiblingIndex();
         if (at != bars + 1) Transform.SetSiblingIndex(at < bars ? bars : bars + 1);
     }
+
+    // The normal grid, built and in play, with no storage cell free.
+    private static bool StorageFull(Game game) => game.isMain && !Game.IsFestival && game.m_NoHasTurretItem_List.Count == 0;
 
     private static int AttackTurrets()
     {

@@ -81,6 +81,46 @@ public sealed class FirstRunGuideTests
         AssertShowing(Step.Buy, FirstRunGuide.BuyText);
     }
 
+    // A buying step with no storage cell free cannot be made; the step after it comes at once.
+    [Theory]
+    [InlineData(false, Step.Place)]
+    [InlineData(true, Step.Merge)]
+    public void A_buying_step_with_a_full_storage_goes_on_to_the_next(bool second, Step next)
+    {
+        var game = FreshStart();
+        game.RunSeconds(1);
+        if (second)
+        {
+            Tap(game, "UI_Bottom/m_BuyTurret_Btn_Obj");
+            FollowTheDrag(game);
+            AssertShowing(Step.BuyAgain, FirstRunGuide.BuyAgainText);
+        }
+
+        while (Game.instance.m_NoHasTurretItem_List.Count > 0) Game.instance.m_NoHasTurretItem_List[0].IsCreateTurret(1);
+        game.RunFrames(2);
+
+        Assert.Equal(next, Guide.step);
+        Assert.Equal(next, UserData.GetGuideStep());
+    }
+
+    [Fact]
+    public void A_player_who_wins_three_levels_without_it_is_let_go_and_gets_the_day_s_panels()
+    {
+        var game = FreshStart();
+        game.RunSeconds(1);
+        UserData.SetRecentLevel(3);
+        game.RunFrames(2);
+        Assert.True(Guide.IsRunning);
+
+        UserData.SetRecentLevel(4);
+        game.RunFrames(2);
+
+        Assert.Equal(Step.Done, UserData.GetGuideStep());
+        Assert.False(Game.instance.isNewbie);
+        Assert.False(Guide.m_Guide_Obj.ActiveSelf);
+        Assert.True(GameWorld.IsOpen(UI_Config.UIID.UI_SignIn));
+    }
+
     [Fact]
     public void A_game_closed_in_the_middle_of_the_guide_goes_on_at_the_step_it_reached()
     {
