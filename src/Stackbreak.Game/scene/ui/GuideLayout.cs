@@ -22,7 +22,6 @@ internal static class GuideLayout
         Image hand = Picture("m_Hand_Img", shown.Transform, Center, Vector2.Zero, new Vector2(112f, 112f), UiIcons.Hand, Color.White);
         var guide = root.GameObject.AddComponent<FirstRunGuide>();
         guide.m_Guide_Obj = shown.GameObject;
-        guide.m_Bubble_Obj = bubble.GameObject;
         guide.m_Guide_Text = line;
         guide.m_Hand_Img = hand;
         return guide;

@@ -36,7 +36,6 @@ public sealed partial class FirstRunGuide : Component
     public GameObject m_Guide_Obj = null!;
 
     /// <summary>The line of text on its bubble.</summary>
-    public GameObject m_Bubble_Obj = null!;
     public Text m_Guide_Text = null!;
 
     /// <summary>The pointing hand; its picture's finger tip is where it points.</summary>
@@ -52,6 +51,7 @@ public sealed partial class FirstRunGuide : Component
 
     private float finishTime;
     private string shownKey = "";
+    private int shownLang = -1;
 
     /// <summary>Whether the guide is under way (it may be hidden behind a panel).</summary>
     public bool IsRunning => step != Step.Done;
@@ -154,11 +154,13 @@ public sealed partial class FirstRunGuide : Component
         }
         KeepAboveBars();
         string key = Aim();
-        if (key != shownKey)
+        int lang = UserData.GetLang();
+        if (key != shownKey || lang != shownLang)
         {
+            if (key != shownKey) pointerTime = 0f;
             shownKey = key;
+            shownLang = lang;
             m_Guide_Text.Content = UI_Config.GetTxt(key);
-            pointerTime = 0f;
         }
         MoveHand(game);
     }

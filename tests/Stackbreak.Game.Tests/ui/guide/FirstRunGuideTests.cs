@@ -143,6 +143,19 @@ public sealed class FirstRunGuideTests
     }
 
     [Fact]
+    public void The_guide_s_line_follows_a_change_of_language()
+    {
+        var game = FreshStart();
+        game.RunSeconds(1);
+        AssertShowing(Step.Buy, FirstRunGuide.BuyText);
+
+        UI_Config.SetLang((int)UI_Config.Lang.Russian);
+        game.RunFrames(1);
+
+        Assert.Equal("Нажмите «Купить», чтобы получить башню", Guide.m_Guide_Text.Content);
+    }
+
+    [Fact]
     public void A_finished_guide_is_never_shown_again()
     {
         var store = new MemorySettingsStore();
