@@ -18,7 +18,7 @@ public sealed class FrameLoop(IGameWindow window, World world, FileSettingsStore
     public const float FixedFrameSeconds = 1f / 60f;
 
     private readonly PointerFeed pointer = new();
-    private readonly TapScript taps = new(options.Taps);
+    private readonly TapScript taps = new(options.Taps, options.Drags);
     private volatile bool quitAsked;
     private volatile bool awayAndSaved;
 

@@ -47,6 +47,13 @@ public sealed record GameStart
     /// <summary>The folder of tables and texts; the game's own, copied next to the tests, when null.</summary>
     public string? ResourceRoot { get; init; }
 
+    /// <summary>
+    /// A profile that has not yet been through the first-run guide gets it, as a player's does.
+    /// When not set, the profile counts as having finished the guide (a fresh profile is one
+    /// that has just finished it), so that a start reaches the main screen's own panels.
+    /// </summary>
+    public bool FirstRunGuide { get; init; }
+
     /// <summary>The scene built into a new world, not a frame stepped: the loading screen is about to show.</summary>
     public HeadlessHost Launched()
     {
@@ -61,6 +68,8 @@ public sealed record GameStart
             Language = Language,
             ResourceRoot = ResourceRoot,
         });
+        if (!FirstRunGuide && !host.Settings.HasKey(UserData.GuideStepKey))
+            host.Settings.SetInt(UserData.GuideStepKey, (int)global::Stackbreak.Game.FirstRunGuide.Step.Done);
         GameScene.Build(host.World, new ServiceSettings { Advert = Ads, Statistic = Analytics }, OpenFestival);
         return host;
     }

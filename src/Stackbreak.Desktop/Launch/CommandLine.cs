@@ -31,6 +31,10 @@ public static class CommandLine
           --tap FRAME:TARGET at frame FRAME, tap TARGET: a widget's object name
                              (m_Upgrade_Btn) or a point X,Y of the 720x1280 layout,
                              from its lower left corner; may be given many times
+          --drag FRAME:X,Y:X,Y  at frame FRAME, press at the first point of the
+                             layout, move to the second over 12 frames and let go
+                             there (a turret dragged to another cell); may be
+                             given many times
           --version          print the version and exit
           --festival         open the festival, which this build keeps closed: the
                              main screen shows its button, the way into the festival
@@ -115,6 +119,10 @@ public static class CommandLine
                 return ScriptedTap.TryParse(value, out var tap)
                     ? (options with { Taps = [.. options.Taps, tap!] }, null)
                     : (options, $"--tap takes FRAME:NAME or FRAME:X,Y with a frame from 1, not \"{value}\"");
+            case "--drag":
+                return ScriptedDrag.TryParse(value, out var drag)
+                    ? (options with { Drags = [.. options.Drags, drag!] }, null)
+                    : (options, $"--drag takes FRAME:X,Y:X,Y with a frame from 1, not \"{value}\"");
             default:
                 return (options, $"unknown option {name} (see --help)");
         }

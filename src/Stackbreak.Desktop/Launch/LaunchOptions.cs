@@ -35,6 +35,9 @@ public sealed record LaunchOptions
     /// <summary>Taps an automated run plays on the frames they name, in the order given.</summary>
     public IReadOnlyList<ScriptedTap> Taps { get; init; } = [];
 
+    /// <summary>Drags an automated run plays on the frames they name.</summary>
+    public IReadOnlyList<ScriptedDrag> Drags { get; init; } = [];
+
     /// <summary>Opens the festival, which the build keeps closed.</summary>
     public bool OpenFestival { get; init; }
 

@@ -33,7 +33,23 @@ public sealed class GameAdvert : Component
     /// <summary>The service's key and the ad unit the game shows; set in the scene.</summary>
     public AdvertSettings settings = new();
 
+    /// <summary>The notice shown when an ad is closed before its end.</summary>
+    public const string UnfinishedText = "txt_prompt_ad_unfinished";
+
+    /// <summary>The notice and its text; set in the scene.</summary>
+    public GameObject? m_Notice_Obj;
+    public Engine.UI.Text? m_Notice_Text;
+
+    /// <summary>Seconds the notice stays.</summary>
+    public float noticeTime = 1.5f;
+
+    private float noticeLeft;
+
     private Coroutine? lowerLookingAD;
+
+    // The ad this component asked for is playing, and whether it has earned its reward yet.
+    private bool watching;
+    private bool rewarded;
 
     protected override void Awake() => Slot.Set(this);
 
@@ -66,6 +82,8 @@ public sealed class GameAdvert : Component
         if (Game.Existing is { } game) game.isLookingAD = true;
         action = reward;
         awardName = name;
+        watching = true;
+        rewarded = false;
         sdk?.ShowRewardedAd(settings.RewardedAdUnitId);
     }
 
@@ -74,8 +92,8 @@ public sealed class GameAdvert : Component
         if (sdk is null) return;
         sdk.Loaded += OnRewardedAdLoaded;
         sdk.LoadFailed += OnRewardedAdLoadFailed;
-        sdk.DisplayFailed += OnRewardedAdClosed;
-        sdk.Hidden += OnRewardedAdClosed;
+        sdk.DisplayFailed += OnRewardedAdNotShown;
+        sdk.Hidden += OnRewardedAdHidden;
         sdk.RewardReceived += OnRewardedAdReceivedReward;
         LoadRewardedAd();
     }
@@ -92,6 +110,37 @@ public sealed class GameAdvert : Component
     {
         yield return new WaitForSeconds(seconds);
         LoadRewardedAd();
+    }
+
+    private void OnRewardedAdNotShown()
+    {
+        watching = false;
+        OnRewardedAdClosed();
+    }
+
+    // An ad closed before its end pays nothing; the player is told why, so that the next one is
+    // watched through.
+    private void OnRewardedAdHidden()
+    {
+        if (watching && !rewarded) ShowNotice();
+        watching = false;
+        OnRewardedAdClosed();
+    }
+
+    private void ShowNotice()
+    {
+        if (m_Notice_Obj is null || m_Notice_Text is null) return;
+        m_Notice_Text.Content = UI_Config.GetTxt(UnfinishedText);
+        m_Notice_Obj.SetActive(true);
+        m_Notice_Obj.Transform.SetAsLastSibling();
+        noticeLeft = noticeTime;
+    }
+
+    protected override void Update()
+    {
+        if (noticeLeft <= 0f) return;
+        noticeLeft -= Time.UnscaledDeltaTime;
+        if (noticeLeft <= 0f) m_Notice_Obj?.SetActive(false);
     }
 
     // Closed after the reward, closed early, or could not be shown: load the next ad, and let
@@ -116,7 +165,11 @@ public sealed class GameAdvert : Component
 
     // The reward goes to the request that showed this ad, even when a newer request comes in
     // during the short wait before it is paid.
-    private void OnRewardedAdReceivedReward() => StartCoroutine(IOnReward(awardName, action));
+    private void OnRewardedAdReceivedReward()
+    {
+        rewarded = true;
+        StartCoroutine(IOnReward(awardName, action));
+    }
 
     private static IEnumerator IOnReward(string name, Action? reward)
     {

@@ -85,6 +85,10 @@ public sealed class CommandLineTests
     [InlineData("--tap", "m_Upgrade_Btn", "--tap")]
     [InlineData("--tap", "0:m_Upgrade_Btn", "--tap")]
     [InlineData("--tap", "12:", "--tap")]
+    [InlineData("--drag", "12:100,200", "--drag")]
+    [InlineData("--drag", "0:100,200:300,400", "--drag")]
+    [InlineData("--drag", "12:100,200:300", "--drag")]
+    [InlineData("--drag", "12:a,b:300,400", "--drag")]
     public void ABadValueIsRefusedWithTheOptionNamed(string option, string value, string named)
     {
         var (options, error) = CommandLine.Parse([option, value]);
@@ -116,9 +120,20 @@ public sealed class CommandLineTests
     }
 
     [Fact]
+    public void DragsAreKeptInOrderWithTheirCanvasPoints()
+    {
+        var (options, error) = CommandLine.Parse(["--drag", "300:200,400:160.5,470", "--drag=360:520,400:200,400"]);
+
+        Assert.Null(error);
+        Assert.Equal(
+            [new ScriptedDrag(300, new Vector2(200f, 400f), new Vector2(160.5f, 470f)), new ScriptedDrag(360, new Vector2(520f, 400f), new Vector2(200f, 400f))],
+            options!.Drags);
+    }
+
+    [Fact]
     public void TheHelpTextNamesEveryOption()
     {
-        foreach (string option in (string[])["--data-dir", "--size", "--frames", "--screenshot", "--scene", "--lang", "--seed", "--tap", "--help"])
+        foreach (string option in (string[])["--data-dir", "--size", "--frames", "--screenshot", "--scene", "--lang", "--seed", "--tap", "--drag", "--help"])
             Assert.Contains(option, CommandLine.Usage, StringComparison.Ordinal);
     }
 

@@ -12,11 +12,18 @@ public sealed class FestivalWindowTests(ITestOutputHelper output) : IDisposable
 {
     private readonly TemporaryFolder folder = new();
 
-    // A fresh profile: the sign-in taken, then the festival button, the invitation's go button
-    // and, once the festival level has started, the buy button.
-    private GameRun PlayInto(string screenshot, params string[] extra) => XvfbRun.InVirtualDisplay(
-        [.. extra, "--frames", "420", "--data-dir", folder.Path, "--lang", "en", "--seed", "3", "--screenshot", screenshot,
-            "--tap", "200:m_SignIn_Btn_Obj", "--tap", "230:m_Festival_Btn_Obj", "--tap", "260:m_GoFestival_Btn_Obj", "--tap", "360:m_BuyTurret_Btn_Obj"]);
+    // A fresh profile that has been through the first-run guide: the sign-in taken, then the
+    // festival button, the invitation's go button and, once the festival level has started, the
+    // buy button.
+    private GameRun PlayInto(string screenshot, params string[] extra)
+    {
+        var profile = new FileSettingsStore(folder.Path);
+        profile.SetInt("GuideStep", 5);
+        profile.Save();
+        return XvfbRun.InVirtualDisplay(
+            [.. extra, "--frames", "420", "--data-dir", folder.Path, "--lang", "en", "--seed", "3", "--screenshot", screenshot,
+                "--tap", "200:m_SignIn_Btn_Obj", "--tap", "230:m_Festival_Btn_Obj", "--tap", "260:m_GoFestival_Btn_Obj", "--tap", "360:m_BuyTurret_Btn_Obj"]);
+    }
 
     [XvfbFact]
     public void WithFestivalTheButtonLeadsIntoTheFestivalWhereTheBuyButtonSpendsCandy()

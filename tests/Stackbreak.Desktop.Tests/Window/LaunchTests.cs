@@ -21,7 +21,7 @@ public sealed class LaunchTests
         var run = XvfbRun.WithoutDisplay("--help");
 
         Assert.Equal(DesktopApp.ExitOk, run.ExitCode);
-        foreach (string option in (string[])["--data-dir", "--size", "--frames", "--screenshot", "--scene", "--lang", "--seed", "--version", "--festival"])
+        foreach (string option in (string[])["--data-dir", "--size", "--frames", "--screenshot", "--scene", "--lang", "--seed", "--tap", "--drag", "--version", "--festival"])
             Assert.Contains(option, run.Output, StringComparison.Ordinal);
     }
 

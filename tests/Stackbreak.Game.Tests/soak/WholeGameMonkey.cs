@@ -29,12 +29,12 @@ internal sealed class WholeGameMonkey
     private bool wasSilent;
     private int step;
 
-    public WholeGameMonkey(int seed, float frameTime = 1f / 60f)
+    public WholeGameMonkey(int seed, float frameTime = 1f / 60f, bool firstRunGuide = false)
     {
         this.seed = seed;
         random = new Random(seed);
         // The festival is opened, so its button, invitation, goals and way back are tapped too.
-        Host = new GameStart { Seed = seed, FrameTime = frameTime, OpenFestival = true }.InFirstLevel();
+        Host = new GameStart { Seed = seed, FrameTime = frameTime, OpenFestival = true, FirstRunGuide = firstRunGuide }.InFirstLevel();
         Watch();
     }
 
@@ -392,12 +392,17 @@ internal sealed class WholeGameMonkey
     private static void CheckBoost(string what, float seconds, int cap) =>
         Assert.True(seconds >= 0f && seconds <= cap, $"the {what} boost has {seconds} s left, outside 0 to {cap}");
 
-    // The bars show what the profile holds (they look once a frame or a fixed step, so only at rest).
+    // The bars show what the profile holds (they look once a frame or a fixed step, so only at
+    // rest); the gold counter heads for it and shows what it has counted up to so far.
     private static void CheckCounters()
     {
         if (!UI_Bottom.instance.GameObject.ActiveInHierarchy) return;
         ulong gold = Game.IsFestival ? UserData.GetGold_2() : UserData.GetGold();
-        Assert.Equal(UI_Config.OnNumConversions(gold, 2), UI_Bottom.instance.m_GoldNum_Text.Content);
+        UI_Bottom bottom = UI_Bottom.instance;
+        Assert.Equal(gold, bottom.curHasGold);
+        Assert.InRange(bottom.shownGold, 0d, gold);
+        ulong shown = bottom.shownGold >= gold ? gold : (ulong)bottom.shownGold;
+        Assert.Equal(UI_Config.OnNumConversions(shown, 2), bottom.m_GoldNum_Text.Content);
         double jewels = double.Parse(UserData.GetJewel(), System.Globalization.CultureInfo.InvariantCulture);
         Assert.Equal(UI_Config.OnNumConversions(jewels, 2), UI_Top.instance.m_Jewel_Num_Text.Content);
     }

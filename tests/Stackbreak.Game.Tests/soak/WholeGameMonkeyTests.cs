@@ -29,4 +29,23 @@ public sealed class WholeGameMonkeyTests(ITestOutputHelper output)
         Assert.True(monkey.MostIconsInFlight > 0, "no award icon ever flew");
         Assert.True(monkey.PanelsSeen.Count >= 5, "the current panel was only ever " + string.Join(", ", monkey.PanelsSeen));
     }
+
+    // A new player under the first-run guide: the beginner flag is up exactly while the guide
+    // runs, and once it has ended the day's panels have had their turn.
+    [Theory]
+    [InlineData(41)]
+    [InlineData(43)]
+    public void Random_play_from_a_fresh_profile_under_the_guide_keeps_the_game_whole(int seed)
+    {
+        using LogCapture log = Log.Capture();
+        var monkey = new WholeGameMonkey(seed, firstRunGuide: true);
+        Assert.True(FirstRunGuide.instance.IsRunning);
+
+        monkey.Play(1500, log);
+        output.WriteLine(monkey.Summary + ", guide at " + FirstRunGuide.instance.step);
+
+        Assert.Equal(FirstRunGuide.instance.IsRunning, Game.instance.isNewbie);
+        if (!FirstRunGuide.instance.IsRunning) Assert.NotEqual(0, UI_Main.instance.order);
+        Assert.True(monkey.ButtonsTapped > 100, $"only {monkey.ButtonsTapped} buttons were tapped");
+    }
 }

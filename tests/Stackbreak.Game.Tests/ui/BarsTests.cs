@@ -27,11 +27,13 @@ public sealed class BarsTests
     }
 
     [Fact]
-    public void The_gold_counter_follows_the_profile_every_frame()
+    public void The_gold_counter_follows_the_profile_every_frame_counting_up_to_a_gain()
     {
         var game = GameWorld.Settled();
         UserData.SetGold(1234567);
         game.RunFrames(1);
+        Assert.Equal(1234567UL, UI_Bottom.instance.curHasGold);
+        game.RunSeconds(UI_Bottom.instance.countUpTime);
         Assert.Equal(UI_Config.OnNumConversions(UserData.GetGold(), 2), UI_Bottom.instance.m_GoldNum_Text.Content);
     }
 

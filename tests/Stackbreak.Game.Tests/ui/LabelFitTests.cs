@@ -113,6 +113,8 @@ public sealed partial class LabelFitTests
             "txt_prompt_freebuy_info_5", "txt_gain_finish_gametask_title", "txt_gain_vip_everyday_awary_title"]);
         keys.AddRange([UI_Achieve_Item.ClaimKey, UI_FestivalTask_Item.ClaimKey, UI_FestivalTask_Item.ClaimedKey, UI_FestivalTask_Item.LevelKey]);
         keys.AddRange(["txt_tunetable_info_1", "txt_tunetable_info_2"]);
+        keys.AddRange(GuideLines);
+        keys.AddRange([GameAdvert.UnfinishedText, UI_OffLine.AwayKey]);
 
         Assert.DoesNotContain(keys, key => UI_Config.GetTxt(key).Length == 0);
         Assert.Equal((int)lang, UserData.GetLang());

@@ -33,6 +33,20 @@ public sealed class OffLineTests
         if (notice) Assert.Equal("Earnings are capped at 4 hours.", WidgetText.Get(Offline.m_Info_Obj));
     }
 
+    // The whole absence, past the cap too; from an hour on, to the minute.
+    [Theory]
+    [InlineData(100, "You were away for 1 min 40 s")]
+    [InlineData(3 * 3600 + 59, "You were away for 3 h")]
+    [InlineData(5 * 3600 + 3 * 60 + 20, "You were away for 5 h 3 min")]
+    [InlineData(26 * 3600 + 60, "You were away for 1 d 2 h 1 min")]
+    public void The_panel_says_how_long_the_player_was_away(int secondsAway, string shown)
+    {
+        AwayFor(TimeSpan.FromSeconds(secondsAway));
+
+        Assert.True(Offline.m_AwayTime_Text.GameObject.ActiveSelf);
+        Assert.Equal(shown, Offline.m_AwayTime_Text.Content);
+    }
+
     [Theory]
     [InlineData("UI_OffLine/m_Frame_Obj/m_Draw_Btn_Obj")]
     [InlineData("UI_OffLine/m_Frame_Obj/m_Return_Btn_Obj")]

@@ -122,13 +122,16 @@ public sealed class Enemy : Component
 
         int roll = Rng.Range(0, 10000);
         int critRate = StaticData.startCritRate + StaticData.upgrade_AttackCritRate * (UserData.GetAttackCritRateLevel() - 1);
-        if (roll < critRate || Game.instance.doubleHarmVar == StaticData.doubleHarmVar)
+        float before = harm;
+        bool critical = roll < critRate || Game.instance.doubleHarmVar == StaticData.doubleHarmVar;
+        if (critical)
         {
             harm += _harm * (StaticData.startCritVar + StaticData.upgrade_AttackCritVar * (UserData.GetAttackCritVarLevel() - 1));
             ShowCritical();
         }
         else harm += _harm;
         curBlood = blood - harm;
+        DamageNumbers.Existing?.Show(m_Blood_Text.Transform.Position + new Vector3(0f, 0.3f, 0f), harm - before, critical);
 
         int k = (int)(harm / bloodInterval);
         if (k > curNum && k <= enemyNum)

@@ -187,6 +187,9 @@ public sealed class Compound_Item : Component
     {
         itemState = CompoundState.ComAnim;
         int made = level + 1;
+        // This first step runs before the merge raises the highest level, so a merge that will
+        // raise it is one at the highest level.
+        bool newLevel = level == Game.instance.HighestUnlockedLevel();
         // The merged turret is saved before the animation plays, so nothing is lost if the grid
         // is rebuilt or the game closes while it plays.
         SaveLevel(made);
@@ -206,6 +209,7 @@ public sealed class Compound_Item : Component
         turret.OnDestroyTurret();
         mergingTurret = null;
         IsCreateTurret(made);
+        MergeBurst.Play(Transform.Position, made, newLevel);
     }
 
     // Size and attack state of a turret at rest in this cell.

@@ -29,6 +29,7 @@ public sealed partial class Game
     {
         if (IsFestival) UserData.AddBuyLevelSum_2(_level);
         else UserData.AddBuyLevelSum(_level);
+        FirstRunGuide.Existing?.OnTurretBought();
         if (m_NoHasTurretItem_List.Count == 0)
         {
             pendingPurchases.Add((_level, type, mode));

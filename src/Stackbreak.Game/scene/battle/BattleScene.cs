@@ -46,6 +46,7 @@ public static class BattleScene
         tra.m_Bullet_Tra = FieldParts.Empty("Bullets", field, Vector3.Zero).Transform;
         tra.m_Effect_Tra = FieldParts.Empty("Effects", field, Vector3.Zero).Transform;
         tra.m_Box_Tra = FieldParts.Empty("Boxes", field, Vector3.Zero).Transform;
+        containers.AddComponent<DamageNumbers>();
 
         Template coin = CoinTemplates.RegisterCoin();
         Template[] candies = CoinTemplates.RegisterCandies();

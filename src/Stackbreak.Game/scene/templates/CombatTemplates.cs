@@ -38,6 +38,7 @@ public static class CombatTemplates
 
         Template critical = EffectTemplates.RegisterCritical();
         foreach (EnemyData enemy in UI_Config.enemyConfig.enemies) EnemyTemplates.Register(enemy, critical);
+        FeedbackTemplates.Register();
     }
 
     // The merge level a turret stands for: the first level of the chain using it.

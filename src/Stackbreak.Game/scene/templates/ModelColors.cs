@@ -5,7 +5,8 @@ namespace Stackbreak.Game;
 /// <summary>
 /// The colours of the 3D models. Strength: every five merge levels a turret (and its shots) moves
 /// to the next colour, from field green to white gold, in the hues of the panels' buttons where
-/// they share one; the festival turret has candy colours of its own.
+/// they share one, and within the five its body goes from a darker to a lighter shade of that
+/// colour; the festival turret has candy colours of its own.
 /// </summary>
 internal static class ModelColors
 {
@@ -32,6 +33,22 @@ internal static class ModelColors
     public static int TierCount => Tiers.Length + 1;
 
     public static Color OfTier(int tier) => tier >= Tiers.Length ? Festival : Tiers[tier];
+
+    /// <summary>The bands round a turret's body.</summary>
+    public static readonly Color Band = Color.FromHex("#FFF8E8");
+
+    /// <summary>
+    /// The tier colour of the <paramref name="step"/>-th level of its tier (1 to 5): darker for
+    /// the first two, the colour itself in the middle, lighter for the last two.
+    /// </summary>
+    public static Color Shade(Color tier, int step) => step switch
+    {
+        1 => Parts.Darker(tier, 0.74f),
+        2 => Parts.Darker(tier, 0.87f),
+        3 => tier,
+        4 => Parts.Lighter(tier, 0.2f),
+        _ => Parts.Lighter(tier, 0.38f),
+    };
 
     /// <summary>The glow of an attack kind, laid over the tier colour.</summary>
     public static Color Accent(Turret.AttackType kind) => kind switch

@@ -4,7 +4,7 @@ using Stackbreak.Engine.Rendering;
 namespace Stackbreak.Game;
 
 /// <summary>
-/// How strong a turret looks at its merge level: colour tier, pips, size, crown and antenna, and
+/// How strong a turret looks at its merge level: colour tier and shade, bands, size, crown and antenna, and
 /// the gun of its attack kind with one barrel per launch point. The 3D template and the picture
 /// of the shop and buy button both read it, so the two always tell the same level.
 /// </summary>
@@ -18,12 +18,22 @@ internal readonly record struct TurretLook(Turret.AttackType Kind, int Points, i
 
     public int Tier => ModelColors.TierOf(Level, Festival);
 
-    public Color Main => ModelColors.OfTier(Tier);
+    /// <summary>The body's colour: the tier's, darker for the first levels of the tier and lighter for the last.</summary>
+    public Color Main => Festival ? ModelColors.OfTier(Tier) : ModelColors.Shade(ModelColors.OfTier(Tier), Step);
 
     public Color Accent => Festival ? ModelColors.FestivalAccent : ModelColors.Accent(Kind);
 
-    /// <summary>The level within its colour, 1 to 5; the festival turret shows all five.</summary>
-    public int Pips => Festival ? 5 : (Level - 1) % 5 + 1;
+    /// <summary>The level within its colour, 1 to 5.</summary>
+    public int Step => (Level - 1) % 5 + 1;
+
+    /// <summary>
+    /// The bands round the body count the level within its colour, so two turrets of
+    /// neighbouring levels differ at a glance; the striped festival turret wears none.
+    /// </summary>
+    public int Bands => Festival ? 0 : Step;
+
+    /// <summary>Light bands, and dark ones on the white-gold bodies of the last colour.</summary>
+    public Color BandColor => Tier == ModelColors.TierCount - 2 ? ModelColors.Steel : ModelColors.Band;
 
     public bool HasCrown => Tier >= 4 || Festival;
 
@@ -59,6 +69,8 @@ internal readonly record struct TurretLook(Turret.AttackType Kind, int Points, i
         return (index - (Points - 1) * 0.5f) * spacing;
     }
 
-    /// <summary>Sideways offset of pip <paramref name="index"/> on the base.</summary>
-    public float PipX(int index) => (index - (Pips - 1) * 0.5f) * 0.11f;
+    /// <summary>Height of the middle of band <paramref name="index"/>: spread evenly up the body.</summary>
+    public float BandY(int index) => 0.14f + BodyHeight * (index + 1) / (Bands + 1);
+
+    public const float BandHeight = 0.032f;
 }

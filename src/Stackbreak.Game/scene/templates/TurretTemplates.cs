@@ -8,7 +8,7 @@ namespace Stackbreak.Game;
 /// <summary>
 /// The turret of every record of the turret table, at its prefab path. Each merge level is
 /// recognisably stronger than the last: the body grows, the colour moves up a tier every five
-/// levels, the pips on the base count the level within its tier, the crown and antenna come
+/// levels and its shade within the tier, the bands round the body count the level within its tier, the crown and antenna come
 /// with the high tiers, and the gun carries one barrel per launch point of its record. The
 /// gun's launch points sit at the barrel tips, half a unit above the ground.
 /// </summary>
@@ -36,13 +36,13 @@ internal static class TurretTemplates
 
         Parts.Mesh("Base", root, PrimitiveMesh.Cylinder, ModelColors.Steel, new Vector3(0f, 0.06f, 0f), new Vector3(0.86f, 0.12f, 0.86f), outline: true);
         Parts.Mesh("Ring", root, PrimitiveMesh.Cylinder, main, new Vector3(0f, 0.13f, 0f), new Vector3(0.78f, 0.03f, 0.78f));
-        AddPips(root, look, accent);
 
         float width = look.BodyWidth;
         float height = look.BodyHeight;
         PrimitiveMesh bodyMesh = look.RoundBody ? PrimitiveMesh.Cylinder : PrimitiveMesh.Cube;
         Parts.Mesh("Body", root, bodyMesh, main, new Vector3(0f, 0.14f + height * 0.5f, 0f), new Vector3(width, height, width), outline: true,
             pattern: festival ? MaterialPattern.Stripes : MaterialPattern.None, patternColor: ModelColors.FestivalAccent, patternScale: 0.2f);
+        AddBands(root, look, bodyMesh);
         if (look.HasCrown)
             Parts.Mesh("Crown", root, PrimitiveMesh.Cone, accent, new Vector3(width * 0.32f, 0.14f + height + 0.09f, -width * 0.32f), new Vector3(0.12f, 0.18f, 0.12f), unlit: true);
         if (look.HasMast)
@@ -61,12 +61,12 @@ internal static class TurretTemplates
         return root;
     }
 
-    private static void AddPips(GameObject root, TurretLook look, Color color)
+    // Rings a little wider than the body, so they stand out of it all round.
+    private static void AddBands(GameObject root, TurretLook look, PrimitiveMesh bodyMesh)
     {
-        for (int i = 0; i < look.Pips; i++)
-        {
-            Parts.Mesh($"Pip{i}", root, PrimitiveMesh.Cube, color, new Vector3(look.PipX(i), 0.14f, -0.4f), new Vector3(0.07f, 0.05f, 0.05f), unlit: true);
-        }
+        float width = look.BodyWidth * 1.06f;
+        for (int i = 0; i < look.Bands; i++)
+            Parts.Mesh($"Band{i}", root, bodyMesh, look.BandColor, new Vector3(0f, look.BandY(i), 0f), new Vector3(width, TurretLook.BandHeight, width), unlit: true);
     }
 
     private static GameObject BuildGun(GameObject root, TurretLook look, out Engine.Transform launches)

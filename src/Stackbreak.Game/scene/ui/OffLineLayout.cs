@@ -12,7 +12,8 @@ internal static class OffLineLayout
     {
         RectTransform box = DialogFrame.Build("UI_OffLine", canvas, new Vector2(640f, 720f), 40f, "lab_offline_title", out RectTransform root);
         var offline = root.GameObject.AddComponent<UI_OffLine>();
-        Label("lab_offline_info", box.Transform, Top, new Vector2(0f, -140f), new Vector2(560f, 96f), 30f, UiLook.Cream);
+        offline.m_AwayTime_Text = Words("m_AwayTime_Text", box.Transform, Top, new Vector2(0f, -112f), new Vector2(560f, 48f), 32f, UiLook.Gold);
+        Label("lab_offline_info", box.Transform, Top, new Vector2(0f, -180f), new Vector2(560f, 80f), 28f, UiLook.Cream);
 
         offline.m_Award_Obj_1 = Award(box.Transform, "m_Award_Obj_1", -145f, "m_GoldAward_Img_1", "m_AwardNum_Text_1", out offline.m_GoldAward_Img_1, out offline.m_AwardNum_Text_1);
         offline.m_Award_Obj_2 = Award(box.Transform, "m_Award_Obj_2", 145f, "m_GoldAward_Img_2", "m_AwardNum_Text_2", out offline.m_GoldAward_Img_2, out offline.m_AwardNum_Text_2);

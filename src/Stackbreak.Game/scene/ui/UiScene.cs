@@ -27,12 +27,14 @@ public static class UiScene
         // Before the panels, whose store packs ask for their prices as soon as they exist.
         StoreLayout.Build(root.Transform).settings = services.Store;
         manager.Uis = BuildPanels(root.Transform);
+        GuideLayout.Build(root.Transform);
 
         LocalRewardedAds ads = AdvertLayout.Build(root.Transform);
         ads.settings = services.Advert;
         GameAdvert advert = new GameObject("GameAdvert", root.Transform).AddComponent<GameAdvert>();
         advert.sdk = ads;
         advert.settings = services.Advert;
+        AdvertNoticeLayout.Build(root.Transform, advert);
         new GameObject("StatisticData", root.Transform).AddComponent<StatisticData>().settings = services.Statistic;
 
         root.SetActive(true);

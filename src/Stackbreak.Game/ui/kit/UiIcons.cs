@@ -37,4 +37,5 @@ internal static class UiIcons
     public static Sprite WheelRim => KitSprites.Get(KitSprites.WheelRim);
     public static Sprite WheelHub => KitSprites.Get(KitSprites.WheelHub);
     public static Sprite WheelPointer => KitSprites.Get(KitSprites.WheelPointer);
+    public static Sprite Hand => KitSprites.Get(KitSprites.Hand);
 }

@@ -38,7 +38,7 @@ public sealed partial class UI_Bottom : UIParent
     /// <summary>Shown in place of the buy-turret button while a tab is open.</summary>
     public GameObject m_CloseUI_Btn_Obj = null!;
 
-    /// <summary>The gold count last written to the counter.</summary>
+    /// <summary>The gold count the counter has last seen in the profile.</summary>
     public ulong curHasGold;
 
     public float showTime = 1f;
@@ -72,8 +72,7 @@ public sealed partial class UI_Bottom : UIParent
         m_CloseUI_Btn_Obj.SetActive(tabOpen);
         m_BuyTurret_Btn_Obj.SetActive(!tabOpen);
         OnBuyPriceInit();
-        curHasGold = ModeGold();
-        m_GoldNum_Text.Content = UI_Config.OnNumConversions(curHasGold, 2);
+        SetGoldCounter();
         m_AddGold_Obj.SetActive(false);
         OnShowOpenType();
     }
@@ -135,12 +134,7 @@ public sealed partial class UI_Bottom : UIParent
 
     protected override void Update()
     {
-        ulong gold = ModeGold();
-        if (gold != curHasGold)
-        {
-            curHasGold = gold;
-            m_GoldNum_Text.Content = UI_Config.OnNumConversions(curHasGold, 2);
-        }
+        OnUpdate_GoldCounter();
         if (!m_AddGold_Obj.ActiveSelf) return;
         show_time += Time.UnscaledDeltaTime;
         if (show_time < showTime) return;
@@ -156,8 +150,7 @@ public sealed partial class UI_Bottom : UIParent
         AddModeGold(num);
         m_AddGoldNum_Text.Content = "+" + UI_Config.OnNumConversions(num, 2);
         m_AddGold_Obj.SetActive(true);
-        curHasGold = ModeGold();
-        m_GoldNum_Text.Content = UI_Config.OnNumConversions(curHasGold, 2);
+        FollowModeGold();
     }
 
     private static void AddModeGold(ulong num)

@@ -25,6 +25,12 @@ public sealed class UI_OffLine : UIParent
     public GameObject m_DoubleDraw_Btn_Obj = null!;
     public GameObject m_Return_Btn_Obj = null!;
 
+    /// <summary>How long the player was away, in words.</summary>
+    public Text m_AwayTime_Text = null!;
+
+    /// <summary>The away line's text; "%n" is the time away.</summary>
+    public const string AwayKey = "lab_offline_away";
+
     /// <summary>The cap notice; its name is its language key, whose "%n" is the cap in hours.</summary>
     public GameObject m_Info_Obj = null!;
 
@@ -64,6 +70,8 @@ public sealed class UI_OffLine : UIParent
         if (pile.Length > 1) m_GoldAward_Img_2.Sprite = pile[festival ? 1 : 0];
         string key = UI_Main.LeaveTimeKey();
         offLineTime = AwaySeconds(UserData.GetTodayTime(key));
+        m_AwayTime_Text.GameObject.SetActive(offLineTime > 0);
+        m_AwayTime_Text.Content = UI_Config.GetTxt(AwayKey).Replace("%n", AwayText(offLineTime));
         if (offLineTime > (ulong)compoundMaxOffLine)
         {
             offLineTime = (ulong)compoundMaxOffLine;
@@ -112,6 +120,14 @@ public sealed class UI_OffLine : UIParent
         pendingStamp = stamp;
         pendingSeconds = away;
         return away;
+    }
+
+    // The whole time away, past the cap too; from an hour on, to the minute.
+    private static string AwayText(ulong seconds)
+    {
+        int shown = (int)Math.Min(seconds, int.MaxValue);
+        if (shown >= 3600) shown -= shown % 60;
+        return UI_Config.OnTimeText(shown).TrimEnd();
     }
 
     private static string GoldText(double gold) =>

@@ -68,6 +68,8 @@ internal static class KitSprites
     public const string WheelPointer = "UI/Wheel/Pointer";
     public const string StarEmpty = "UI/Icon/StarEmpty";
 
+    public const string Hand = "UI/Guide/Hand";
+
     /// <summary>Draws and registers every kit sprite in the current world, unless that was done already.</summary>
     public static void EnsureRegistered()
     {
@@ -79,6 +81,7 @@ internal static class KitSprites
         FeatureIcons.Register();
         GoalTagIcons.Register();
         WheelSprites.Register();
+        GuideIcons.Register();
     }
 
     /// <summary>The kit sprite at a path; it must be one of the paths above.</summary>

@@ -9,7 +9,7 @@ namespace Stackbreak.Game;
 /// The picture of every turret record, at its sprite path, for the buy button, the rewards and
 /// the turret shop: its 3D model as the battle camera sees it, drawn from the same
 /// <see cref="TurretLook"/> as the template and with the template's proportions. So the picture
-/// has the model's colour, pips, body, crown, antenna and barrels at every level.
+/// has the model's colour, bands, body, crown, antenna and barrels at every level.
 /// </summary>
 internal static class TurretSprites
 {
@@ -37,11 +37,10 @@ internal static class TurretSprites
         if (look.RoundBody) sketch.Drum(new Vector3(0f, 0.14f, 0f), width * 0.5f, height, look.Main, outline: true);
         else sketch.Block(body, bodySize, look.Main, outline: true);
         if (look.Festival) sketch.Stripes(body, bodySize, 3, ModelColors.FestivalAccent);
+        DrawBands(sketch, look);
 
         DrawGun(sketch, look);
 
-        for (int i = 0; i < look.Pips; i++)
-            sketch.Block(new Vector3(look.PipX(i), 0.14f, -0.4f), new Vector3(0.07f, 0.05f, 0.05f), look.Accent, outline: false);
         if (look.HasCrown)
             sketch.Cone(new Vector3(width * 0.32f, top, -width * 0.32f), 0.06f, 0.18f, look.Accent);
         if (look.HasMast)
@@ -51,6 +50,17 @@ internal static class TurretSprites
             sketch.Light(foot + new Vector3(0f, 0.42f, 0f), 0.04f, look.Accent);
         }
         return new Sprite(name, Size, Size, sketch.Shapes);
+    }
+
+    private static void DrawBands(TurretSketch sketch, TurretLook look)
+    {
+        float width = look.BodyWidth * 1.06f;
+        for (int i = 0; i < look.Bands; i++)
+        {
+            float y = look.BandY(i);
+            if (look.RoundBody) sketch.Drum(new Vector3(0f, y - TurretLook.BandHeight * 0.5f, 0f), width * 0.5f, TurretLook.BandHeight, look.BandColor, outline: false);
+            else sketch.Block(new Vector3(0f, y, 0f), new Vector3(width, TurretLook.BandHeight, width), look.BandColor, outline: false);
+        }
     }
 
     // The barrels point away from the camera, so they go first and the housing covers their roots.
