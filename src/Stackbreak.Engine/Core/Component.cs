@@ -42,6 +42,28 @@ public abstract class Component
     internal bool Started { get; set; }
     internal bool QueuedForStart { get; set; }
 
+    /// <summary>
+    /// Counts the lives of a component of a pooled instance: the world's lists remember the life
+    /// they were made in, so an entry left from an earlier life is skipped rather than called.
+    /// </summary>
+    internal int Incarnation { get; private set; }
+
+    /// <summary>
+    /// Whether the component can go back to its pool and be reused: it puts itself back as its
+    /// template built it in <see cref="ResetToTemplate"/>. A pooled template holding a component
+    /// that cannot is built afresh for every spawn.
+    /// </summary>
+    protected internal virtual bool SupportsReuse => false;
+
+    /// <summary>Called once, when the template's recipe has built the instance: remembers the settings the recipe gave.</summary>
+    protected internal virtual void CaptureTemplate() { }
+
+    /// <summary>
+    /// Puts every field back as the recipe left it, before a pooled instance is handed out again
+    /// (its Awake, OnEnable and Start then run as for a new one). Buffers may be kept, emptied.
+    /// </summary>
+    protected internal virtual void ResetToTemplate() { }
+
     protected virtual void Awake() { }
     protected virtual void OnEnable() { }
     protected virtual void Start() { }
@@ -66,6 +88,19 @@ public abstract class Component
     public void StopCoroutine(Coroutine? coroutine) => coroutine?.Stop();
 
     public void StopAllCoroutines() => GameObject.World.Sequences.StopAll(this);
+
+    /// <summary>Makes a component of a pooled instance new again: enabled as its template left it, never awoken or started.</summary>
+    internal void Revive(bool templateEnabled)
+    {
+        Incarnation++;
+        enabled = templateEnabled;
+        IsActiveAndEnabled = false;
+        IsDestroyed = false;
+        Awoken = false;
+        Started = false;
+        QueuedForStart = false;
+        ResetToTemplate();
+    }
 
     internal void Bind(GameObject owner)
     {

@@ -2,19 +2,20 @@ namespace Stackbreak.Engine;
 
 /// <summary>
 /// The destroys a world owes: objects and components marked during the frame, taken out at its
-/// end, and objects destroyed after a delay of scaled time.
+/// end, and objects destroyed after a delay of scaled time. Each remembers the life of the object
+/// it was meant for, so that a pooled object handed out again is not destroyed for its earlier life.
 /// </summary>
 internal sealed class DestroyQueue
 {
-    private readonly List<GameObject> objects = [];
+    private readonly List<(GameObject Target, int Life)> objects = [];
     private readonly List<Component> components = [];
     private readonly List<DelayedDestroy> delayed = [];
 
-    public void AtFrameEnd(GameObject gameObject) => objects.Add(gameObject);
+    public void AtFrameEnd(GameObject gameObject) => objects.Add((gameObject, gameObject.Life));
 
     public void AtFrameEnd(Component component) => components.Add(component);
 
-    public void Later(GameObject gameObject, double dueAt) => delayed.Add(new DelayedDestroy(gameObject, dueAt));
+    public void Later(GameObject gameObject, double dueAt) => delayed.Add(new DelayedDestroy(gameObject, gameObject.Life, dueAt));
 
     /// <summary>Hands every delayed destroy that is due back to the world; forgets those whose object is already gone.</summary>
     public void TakeDue(double now, World world)
@@ -22,7 +23,7 @@ internal sealed class DestroyQueue
         for (int i = delayed.Count - 1; i >= 0; i--)
         {
             var d = delayed[i];
-            if (d.Target.IsDestroyed)
+            if (d.IsStale)
             {
                 delayed.RemoveAt(i);
                 continue;
@@ -44,7 +45,11 @@ internal sealed class DestroyQueue
                 if (!c.IsDestroyed) c.GameObject.RemoveComponentNow(c);
             }
             components.Clear();
-            for (int i = 0; i < objects.Count; i++) objects[i].DestroyNow();
+            for (int i = 0; i < objects.Count; i++)
+            {
+                var (target, life) = objects[i];
+                if (target.Life == life) target.DestroyNow();
+            }
             objects.Clear();
         }
     }

@@ -177,6 +177,23 @@ public sealed class Transform
 
     internal void DetachFromParentList() => Parent?.children!.Remove(this);
 
+    /// <summary>Takes a pooled root off its parent without telling anyone: it is already retired.</summary>
+    internal void DetachForPool()
+    {
+        Parent?.children!.Remove(this);
+        Parent = null;
+        MarkDirty();
+    }
+
+    /// <summary>Puts back the local placement a template gave, exactly (no renormalising).</summary>
+    internal void RestoreLocal(Vector3 position, Quaternion rotation, Vector3 scale)
+    {
+        localPosition = position;
+        localRotation = rotation;
+        localScale = scale;
+        MarkDirty();
+    }
+
     private Transform? FindChild(string name)
     {
         if (children is null) return null;

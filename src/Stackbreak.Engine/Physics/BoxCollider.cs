@@ -7,6 +7,20 @@ public sealed class BoxCollider : Collider
 {
     public Vector3 Size { get; set; } = Vector3.One;
 
+    private Vector3 templateSize;
+
+    protected internal override void CaptureTemplate()
+    {
+        base.CaptureTemplate();
+        templateSize = Size;
+    }
+
+    protected internal override void ResetToTemplate()
+    {
+        base.ResetToTemplate();
+        Size = templateSize;
+    }
+
     internal override ColliderShape ComputeShape()
     {
         var t = Transform;

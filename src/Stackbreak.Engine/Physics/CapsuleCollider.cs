@@ -13,6 +13,20 @@ public sealed class CapsuleCollider : Collider
     public float Height { get; set; } = 2f;
     public CapsuleDirection Direction { get; set; } = CapsuleDirection.Y;
 
+    private (float Radius, float Height, CapsuleDirection Direction) template;
+
+    protected internal override void CaptureTemplate()
+    {
+        base.CaptureTemplate();
+        template = (Radius, Height, Direction);
+    }
+
+    protected internal override void ResetToTemplate()
+    {
+        base.ResetToTemplate();
+        (Radius, Height, Direction) = template;
+    }
+
     internal override ColliderShape ComputeShape()
     {
         var t = Transform;

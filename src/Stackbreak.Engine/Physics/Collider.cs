@@ -44,6 +44,20 @@ public abstract class Collider : Component
     /// <summary>The world shape cached by the last physics step.</summary>
     internal ColliderShape Shape;
 
+    private (bool IsTrigger, Vector3 Center) template;
+
+    protected internal override bool SupportsReuse => true;
+
+    protected internal override void CaptureTemplate() => template = (IsTrigger, Center);
+
+    /// <summary>Puts back the settings every collider has; each shape puts back its own after calling this.</summary>
+    protected internal override void ResetToTemplate()
+    {
+        (IsTrigger, Center) = template;
+        AttachedRigidbody = null;
+        Shape = default;
+    }
+
     internal abstract ColliderShape ComputeShape();
 
     /// <summary>Whether the ray enters this collider within <paramref name="maxDistance"/>.</summary>

@@ -7,6 +7,20 @@ public sealed class SphereCollider : Collider
 {
     public float Radius { get; set; } = 0.5f;
 
+    private float templateRadius;
+
+    protected internal override void CaptureTemplate()
+    {
+        base.CaptureTemplate();
+        templateRadius = Radius;
+    }
+
+    protected internal override void ResetToTemplate()
+    {
+        base.ResetToTemplate();
+        Radius = templateRadius;
+    }
+
     internal override ColliderShape ComputeShape()
     {
         var t = Transform;

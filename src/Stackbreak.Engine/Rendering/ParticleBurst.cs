@@ -15,8 +15,10 @@ namespace Stackbreak.Engine.Rendering;
 public sealed class ParticleBurst : Component
 {
     private int? seed;
+    private bool seedGiven;
     private Vector3 axis = Vector3.UnitY;
     private Quaternion towardsAxis = Quaternion.Identity;
+    private Settings template;
 
     public int Count { get; set; } = 12;
     public float Speed { get; set; } = 3f;
@@ -56,7 +58,11 @@ public sealed class ParticleBurst : Component
     public int Seed
     {
         get => seed ??= GameObject.World.TakeParticleSeed();
-        set => seed = value;
+        set
+        {
+            seed = value;
+            seedGiven = true;
+        }
     }
 
     /// <summary>True while some particle is still alive.</summary>
@@ -87,6 +93,22 @@ public sealed class ParticleBurst : Component
 
     protected override void Awake() => _ = Seed;
 
+    protected internal override bool SupportsReuse => true;
+
+    protected internal override void CaptureTemplate() => template = new Settings(
+        seedGiven ? seed : null, axis, towardsAxis, Count, Speed, Lifetime, Size, EndSize, Color, EndColor, Gravity, Spread, Loop, Mesh, Unlit, Elapsed);
+
+    /// <summary>Puts back the recipe's settings; a seed the recipe did not give is taken anew on waking, as a new burst takes it.</summary>
+    protected internal override void ResetToTemplate()
+    {
+        Settings t = template;
+        seed = t.Seed;
+        seedGiven = t.Seed is not null;
+        (axis, towardsAxis) = (t.Axis, t.TowardsAxis);
+        (Count, Speed, Lifetime, Size, EndSize, Color, EndColor) = (t.Count, t.Speed, t.Lifetime, t.Size, t.EndSize, t.Color, t.EndColor);
+        (Gravity, Spread, Loop, Mesh, Unlit, Elapsed) = (t.Gravity, t.Spread, t.Loop, t.Mesh, t.Unlit, t.Elapsed);
+    }
+
     protected override void OnEnable() => Play();
 
     protected override void Update() => Elapsed += GameObject.World.Time.DeltaTime;
@@ -103,6 +125,10 @@ public sealed class ParticleBurst : Component
         float angle = v * MathF.Tau;
         return new Vector3(sin * MathF.Cos(angle), cos, sin * MathF.Sin(angle));
     }
+
+    private readonly record struct Settings(
+        int? Seed, Vector3 Axis, Quaternion TowardsAxis, int Count, float Speed, float Lifetime, float Size, float EndSize,
+        Color Color, Color EndColor, float Gravity, float Spread, bool Loop, PrimitiveMesh Mesh, bool Unlit, float Elapsed);
 
     private static uint Hash(uint x)
     {

@@ -14,4 +14,12 @@ public sealed class TextLabel3D : Component
 
     /// <summary>A dark rim for reading over busy ground; clear for none.</summary>
     public Color OutlineColor { get; set; } = Color.Clear;
+
+    private (string Text, Color Color, float Size, Color OutlineColor) template;
+
+    protected internal override bool SupportsReuse => true;
+
+    protected internal override void CaptureTemplate() => template = (Text, Color, Size, OutlineColor);
+
+    protected internal override void ResetToTemplate() => (Text, Color, Size, OutlineColor) = template;
 }

@@ -29,6 +29,20 @@ public sealed class GameGlod_Anim : Component
 
     protected override void Awake() => body = GetComponent<Rigidbody>()!;
 
+    protected override bool SupportsReuse => true;
+
+    // The flight's end is set on every spawn by the template; the rest goes back to the start.
+    protected override void ResetToTemplate()
+    {
+        force = new Vector3(2f, 6f, 2f);
+        collisionTime = 0.1f;
+        collision_time = 0f;
+        collisionNum = 0;
+        isCollision = isMove = false;
+        addGold = 0;
+        body = null!;
+    }
+
     public void Init(ulong _addGold, Vector3 _starPos)
     {
         addGold = _addGold;

@@ -64,6 +64,11 @@ public sealed partial class Turret : Component
 
     private int shownFestivalLevel = -1;
 
+    // The lives of the target and of each launched projectile when they were taken: enemies
+    // and projectiles come from the pool, and one handed out again is not the one held.
+    private int enemyLife;
+    private int[] projectileLives = [];
+
     public void Init(TurretData data, int _level)
     {
         turretID = data.id;
@@ -78,6 +83,7 @@ public sealed partial class Turret : Component
         string[] delays = data.launchInterval.Split('/');
         int points = Math.Min(m_Launch_Tra.ChildCount, Math.Min(bullets.Length, delays.Length));
         projectiles = new GameObject?[points];
+        projectileLives = new int[points];
         LaunchData_List.Clear();
         for (int i = 0; i < points; i++)
         {
@@ -128,7 +134,7 @@ public sealed partial class Turret : Component
         for (int i = 0; i < projectiles.Length; i++)
         {
             GameObject? launched = projectiles[i];
-            if (launched is null || launched.IsDestroyed) continue;
+            if (!IsLive(launched, projectileLives[i])) continue;
             launched.GetComponent<Lottomr>()?.OnDestroyLottomr();
             launched.GetComponent<Lottomr_2>()?.OnDestroyLottomr();
         }
@@ -142,7 +148,7 @@ public sealed partial class Turret : Component
 
     protected override void Update()
     {
-        bool hasTarget = enemyObj is not null && !enemyObj.IsDestroyed;
+        bool hasTarget = IsLive(enemyObj, enemyLife);
         if (attackState != AttackState.NoAttack)
         {
             Vector3 at = hasTarget
@@ -190,8 +196,12 @@ public sealed partial class Turret : Component
         if (other.GameObject.Layer != CombatLayers.Enemy) return;
         GameObject part = other.GameObject;
         enemyObj = part.GetComponent<Enemy>() is not null ? part : part.Transform.Parent?.GameObject;
+        enemyLife = enemyObj?.Life ?? 0;
         ResetProbe();
     }
+
+    private static bool IsLive([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] GameObject? held, int life) =>
+        held is not null && !held.IsDestroyed && held.Life == life;
 
     private void Search()
     {
