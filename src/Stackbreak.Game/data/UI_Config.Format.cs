@@ -9,7 +9,11 @@ public sealed partial class UI_Config
     /// <summary>A short amount: 1.23K, 7.77T, 1.23E+15. Decimals are cut, not rounded, and never end in 0.</summary>
     public static string OnNumConversions(double num, int @decimal) => ShortForm(GroupedNumber.Of(num), @decimal);
 
-    public static string OnNumConversions(ulong num, int @decimal) => ShortForm(GroupedNumber.Of(num), @decimal);
+    public static string OnNumConversions(ulong num, int @decimal)
+    {
+        Span<char> text = stackalloc char[ShortNumber.MaxLength];
+        return new string(text[..ShortNumber.Format(num, @decimal, text)]);
+    }
 
     /// <summary>The short form of an amount kept as text in the tables.</summary>
     public static string OnNumConversions(string num, int @decimal)

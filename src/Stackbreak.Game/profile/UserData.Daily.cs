@@ -36,9 +36,9 @@ public static partial class UserData
 
     // Achievements and tasks: a progress count per id and a drawn flag per stage.
 
-    public static int GetAchiveProgress(int id) => Prefs.GetInt("achive_" + id, 0);
+    public static int GetAchiveProgress(int id) => Prefs.GetInt(ProgressKeys.Of(id), 0);
 
-    public static void SetAchiveProgress(int id, int n) => Prefs.SetInt("achive_" + id, n);
+    public static void SetAchiveProgress(int id, int n) => Prefs.SetInt(ProgressKeys.Of(id), n);
 
     public static void AddAchiveProgress(int id, int n) => SetAchiveProgress(id, GetAchiveProgress(id) + n);
 
