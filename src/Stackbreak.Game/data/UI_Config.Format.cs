@@ -73,9 +73,22 @@ public sealed partial class UI_Config
     /// <summary>A minutes:seconds countdown; the minutes are not capped at 59.</summary>
     public static string GetTimeText_Minute(float time)
     {
+        Span<char> text = stackalloc char[CountdownLength];
+        return new string(text[..FormatTimeMinute(time, text)]);
+    }
+
+    /// <summary>Room for any minutes:seconds countdown.</summary>
+    public const int CountdownLength = 24;
+
+    /// <summary>Writes <see cref="GetTimeText_Minute"/> into <paramref name="into"/> (at least <see cref="CountdownLength"/> long) and returns its length.</summary>
+    public static int FormatTimeMinute(float time, Span<char> into)
+    {
         int minutes = (int)(time / 60f);
         int seconds = (int)(float)(time - minutes * 60f);
-        return D2(minutes) + ":" + D2(seconds);
+        minutes.TryFormat(into, out int length, "D2", CultureInfo.InvariantCulture);
+        into[length++] = ':';
+        seconds.TryFormat(into[length..], out int more, "D2", CultureInfo.InvariantCulture);
+        return length + more;
     }
 
     /// <summary>An hours:minutes:seconds countdown; the hours are not capped at 23.</summary>

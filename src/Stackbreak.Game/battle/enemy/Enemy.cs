@@ -57,6 +57,7 @@ public sealed class Enemy : Component
     public EnemyState enemyState;
 
     private long shownBlood = -1;
+    private readonly char[] bloodText = new char[20];
 
     // When the base cube's flash pulse began, in scaled seconds since the world started: the
     // flash grows by 15 % and starts again every half flash time, and its size is worked out
@@ -245,13 +246,14 @@ public sealed class Enemy : Component
         text.LocalPosition = new Vector3(at.X, (enemyNum - curNum) * CubeHeight + lift, at.Z);
     }
 
-    // The label text is rebuilt only when the whole number shown changes.
+    // The label is written only when the whole number shown changes, in place.
     private void ShowBlood()
     {
         long whole = (long)curBlood;
         if (whole == shownBlood) return;
         shownBlood = whole;
-        m_Blood_Text.Text = whole.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        whole.TryFormat(bloodText, out int length, default, System.Globalization.CultureInfo.InvariantCulture);
+        m_Blood_Text.SetText(bloodText.AsSpan(0, length));
     }
 
     private void ShowBurst()
