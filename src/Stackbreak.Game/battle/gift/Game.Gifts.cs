@@ -138,7 +138,7 @@ public sealed partial class Game
         {
             isAppearUFO = true;
             UFOTime = StaticData.createUFOGiftInterval;
-            GameObject ufo = m_UFO_Prefabs.Instantiate(GameTra.instance.m_Other_Tra);
+            GameObject ufo = ObjPool.instance.Spawn(m_UFO_Prefabs, GameTra.instance.m_Other_Tra);
             ufo.GetComponent<UFO_Anim>()!.Init();
             return;
         }
