@@ -122,6 +122,7 @@ public sealed class Transform
             localScale = new Vector3(Div(scale.X, parentScale.X), Div(scale.Y, parentScale.Y), Div(scale.Z, parentScale.Z));
         }
         MarkDirty();
+        GameObject.World.Physics.NoteReparented();
         GameObject.OnParentChanged();
     }
 

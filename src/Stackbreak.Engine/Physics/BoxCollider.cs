@@ -5,7 +5,17 @@ namespace Stackbreak.Engine.Physics;
 /// <summary>A box of <see cref="Size"/> (local units) around <see cref="Center"/>, turned with its object.</summary>
 public sealed class BoxCollider : Collider
 {
-    public Vector3 Size { get; set; } = Vector3.One;
+    private Vector3 size = Vector3.One;
+
+    public Vector3 Size
+    {
+        get => size;
+        set
+        {
+            size = value;
+            ShapeSettingsChanged();
+        }
+    }
 
     private Vector3 templateSize;
 

@@ -9,9 +9,39 @@ namespace Stackbreak.Engine.Physics;
 /// </summary>
 public sealed class CapsuleCollider : Collider
 {
-    public float Radius { get; set; } = 0.5f;
-    public float Height { get; set; } = 2f;
-    public CapsuleDirection Direction { get; set; } = CapsuleDirection.Y;
+    private float radius = 0.5f;
+
+    public float Radius
+    {
+        get => radius;
+        set
+        {
+            radius = value;
+            ShapeSettingsChanged();
+        }
+    }
+    private float height = 2f;
+
+    public float Height
+    {
+        get => height;
+        set
+        {
+            height = value;
+            ShapeSettingsChanged();
+        }
+    }
+    private CapsuleDirection direction = CapsuleDirection.Y;
+
+    public CapsuleDirection Direction
+    {
+        get => direction;
+        set
+        {
+            direction = value;
+            ShapeSettingsChanged();
+        }
+    }
 
     private (float Radius, float Height, CapsuleDirection Direction) template;
 

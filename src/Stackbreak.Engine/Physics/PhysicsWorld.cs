@@ -5,8 +5,17 @@ namespace Stackbreak.Engine.Physics;
 /// <summary>
 /// The physics of one world. Each fixed step (<see cref="Step"/>): non-kinematic bodies move by
 /// their velocity and are pushed out of colliders without a body; then every collider's world
-/// shape is taken, a sweep along x over the sorted bounds finds the pairs that may touch, and
-/// the pairs that began or ended touching are told to both sides (see <see cref="Collider"/>).
+/// shape is taken (worked out again only for those that moved or changed), the pairs that may
+/// touch are found by a sweep along the axis over which the colliders spread most, and the pairs
+/// that began or ended touching are told to both sides (see <see cref="Collider"/>).
+/// <para>
+/// Contacts that begin in a step are told in one fixed order whatever the sweep: by the
+/// colliders' places in the order of the left edges of their bounds (ties kept in the order of
+/// the step before, and after the list of colliders changed, in the order they joined), the
+/// lower place first. Contacts that end are told in the order they began, older first (the
+/// slot a pair takes is the one freed last). Range probes (<see cref="RangeProbe"/>) are told
+/// after the step's contacts.
+/// </para>
 /// Queries (<see cref="Raycast"/>, <see cref="OverlapSphere"/>) read the colliders as they are
 /// at the moment of the call. Nothing is allocated per step once the lists have grown.
 /// </summary>
@@ -18,13 +27,21 @@ public sealed class PhysicsWorld
     private readonly World world;
     private readonly List<Collider> colliders = [];
     private readonly List<Rigidbody> bodies = [];
+    private readonly List<RangeProbe> probes = [];
     private readonly List<Collider> staticSolids = [];
     private readonly List<Collider> bodyColliders = [];
+    private readonly List<(Collider Low, Collider High)> newPairs = [];
+    private readonly List<(RangeProbe Probe, Collider? Met)> probeFinds = [];
     private readonly ContactTracker contacts = new();
     private readonly int[] ignoredLayers = new int[32];
-    private Collider[] sweep = [];
-    private int sweepCount;
-    private bool sweepDirty = true;
+    private Collider[] contactOrder = [];
+    private Collider[] sweepOrder = [];
+    private int count;
+    private int sweepAxis;
+    private bool listsChanged = true;
+    private bool resort = true;
+    private int bodyLayoutStamp;
+    private int bodyLayoutSeen = -1;
     private int nextId = 1;
 
     internal PhysicsWorld(World world) => this.world = world;
@@ -38,6 +55,9 @@ public sealed class PhysicsWorld
 
     /// <summary>Pairs touching after the last step.</summary>
     public int ContactCount => contacts.Count;
+
+    /// <summary>Changes whenever a body comes or goes or an object changes parent: which body a collider moves with may have changed.</summary>
+    internal int BodyLayoutStamp => bodyLayoutStamp;
 
     /// <summary>Makes two layers pass through each other: no contacts, no pushing.</summary>
     public void IgnoreLayerCollision(int layerA, int layerB, bool ignore = true)
@@ -69,7 +89,7 @@ public sealed class PhysicsWorld
         {
             var c = colliders[i];
             if ((layerMask & (1 << c.GameObject.Layer)) == 0 || (c.IsTrigger && !hitTriggers)) continue;
-            var shape = c.ComputeShape();
+            var shape = c.CurrentShape();
             if (!ShapeRaycast.Cast(shape, ray, out float distance, out var normal) || distance > best) continue;
             best = distance;
             found = true;
@@ -87,7 +107,7 @@ public sealed class PhysicsWorld
         {
             var c = colliders[i];
             if ((layerMask & (1 << c.GameObject.Layer)) == 0 || (c.IsTrigger && !hitTriggers)) continue;
-            var shape = c.ComputeShape();
+            var shape = c.CurrentShape();
             if (!probe.BoundsOverlap(shape, 0f) || ShapeContact.Depth(probe, shape, out _) < 0f) continue;
             results.Add(c);
             added++;
@@ -98,57 +118,79 @@ public sealed class PhysicsWorld
     internal void Register(Collider collider)
     {
         if (collider.Id == 0) collider.Id = nextId++;
-        collider.AttachedRigidbody = FindBody(collider);
-        collider.Shape = collider.ComputeShape();
+        collider.ListedBody = collider.AttachedRigidbody;
+        collider.Shape = collider.CurrentShape();
         colliders.Add(collider);
-        sweepDirty = true;
+        listsChanged = true;
     }
 
     internal void Unregister(Collider collider)
     {
         if (!colliders.Remove(collider)) return;
-        sweepDirty = true;
+        listsChanged = true;
         contacts.Forget(collider);
     }
 
     internal void Register(Rigidbody body)
     {
         bodies.Add(body);
-        RefreshAttachedBodies();
+        BodiesChanged();
     }
 
     internal void Unregister(Rigidbody body)
     {
         bodies.Remove(body);
-        RefreshAttachedBodies();
+        BodiesChanged();
     }
+
+    // A probe coming or going starts the lists afresh, as a trigger collider's doing so would,
+    // so that contacts are told in the same order with probes as with trigger spheres.
+    internal void Register(RangeProbe probe)
+    {
+        probes.Add(probe);
+        listsChanged = true;
+    }
+
+    internal void Unregister(RangeProbe probe)
+    {
+        if (probes.Remove(probe)) listsChanged = true;
+    }
+
+    /// <summary>An object changed parent: the bodies its colliders move with are looked up again when next needed.</summary>
+    internal void NoteReparented() => bodyLayoutStamp++;
 
     /// <summary>One fixed step: moves bodies, then reports contacts that began and ended.</summary>
     internal void Step(float seconds)
     {
         // Objects are re-parented freely (pools, templates built in any order), so which body a
-        // collider moves with is looked up again on every step.
-        for (int i = 0; i < colliders.Count; i++)
+        // collider moves with is checked on every step after anything above a collider changed.
+        if (bodyLayoutSeen != bodyLayoutStamp)
         {
-            var c = colliders[i];
-            var body = FindBody(c);
-            if (body == c.AttachedRigidbody) continue;
-            c.AttachedRigidbody = body;
-            sweepDirty = true;
+            bodyLayoutSeen = bodyLayoutStamp;
+            for (int i = 0; i < colliders.Count; i++)
+            {
+                var c = colliders[i];
+                var body = c.AttachedRigidbody;
+                if (body == c.ListedBody) continue;
+                c.ListedBody = body;
+                listsChanged = true;
+            }
         }
-        if (sweepDirty) RebuildLists();
+        if (listsChanged) RebuildLists();
         MoveBodies(seconds);
-        for (int i = 0; i < sweepCount; i++) sweep[i].Shape = sweep[i].ComputeShape();
-        SortSweep();
+        for (int i = 0; i < count; i++) contactOrder[i].Shape = contactOrder[i].CurrentShape();
+        Sort();
         contacts.BeginStep();
         FindContacts();
         contacts.EndStep();
+        FindProbes();
         contacts.Dispatch();
+        TellProbes();
     }
 
     private void MoveBodies(float seconds)
     {
-        for (int i = 0; i < staticSolids.Count; i++) staticSolids[i].Shape = staticSolids[i].ComputeShape();
+        for (int i = 0; i < staticSolids.Count; i++) staticSolids[i].Shape = staticSolids[i].CurrentShape();
         for (int i = 0; i < bodies.Count; i++)
         {
             var body = bodies[i];
@@ -161,7 +203,7 @@ public sealed class PhysicsWorld
                 var c = bodyColliders[i];
                 var body = c.AttachedRigidbody!;
                 if (body.IsKinematic) continue;
-                var shape = c.ComputeShape();
+                var shape = c.CurrentShape();
                 for (int j = 0; j < staticSolids.Count; j++)
                 {
                     var wall = staticSolids[j];
@@ -169,25 +211,34 @@ public sealed class PhysicsWorld
                     float depth = ShapeContact.Depth(shape, wall.Shape, out var normal);
                     if (depth <= 0f) continue;
                     body.Resolve(normal, depth);
-                    shape = c.ComputeShape();
+                    shape = c.CurrentShape();
                 }
             }
     }
 
+    // The sweep finds every pair whose bounds overlap; pairs already touching are marked at
+    // once, and the new ones are tested in the contact order, so that what begins is told in
+    // that order whichever axis was swept.
     private void FindContacts()
     {
-        for (int i = 0; i < sweepCount; i++)
+        newPairs.Clear();
+        for (int i = 0; i < count; i++)
         {
-            var a = sweep[i];
-            float maxX = a.Shape.Max.X + ContactOffset;
-            for (int j = i + 1; j < sweepCount; j++)
+            var a = sweepOrder[i];
+            float max = Along(a.Shape.Max) + ContactOffset;
+            for (int j = i + 1; j < count; j++)
             {
-                var b = sweep[j];
-                if (b.Shape.Min.X > maxX) break;
+                var b = sweepOrder[j];
+                if (Along(b.Shape.Min) > max) break;
                 if (!a.Shape.BoundsOverlap(b.Shape, ContactOffset)) continue;
-                TestPair(a, b);
+                var (low, high) = a.ContactRank < b.ContactRank ? (a, b) : (b, a);
+                if (contacts.IsTouching(low, high)) TestPair(low, high);
+                else newPairs.Add((low, high));
             }
         }
+        SortNewPairs();
+        for (int i = 0; i < newPairs.Count; i++) TestPair(newPairs[i].Low, newPairs[i].High);
+        newPairs.Clear();
     }
 
     private void TestPair(Collider a, Collider b)
@@ -204,60 +255,178 @@ public sealed class PhysicsWorld
         contacts.Touch(a, b, trigger, normal);
     }
 
+    // Each probe meets what a trigger sphere on its body would meet, and of that the collider
+    // first in the contact order: the one whose enter such a sphere would be told first. The
+    // probes look before the contacts are told and hear after, as the sphere's own enter would
+    // have found the step's shapes.
+    private void FindProbes()
+    {
+        probeFinds.Clear();
+        for (int p = 0; p < probes.Count; p++)
+        {
+            var probe = probes[p];
+            if (probe.IsActiveAndEnabled) probeFinds.Add((probe, FirstMet(probe)));
+        }
+    }
+
+    private Collider? FirstMet(RangeProbe probe)
+    {
+        var shape = probe.Shape();
+        var body = Collider.BodyOf(probe.Transform);
+        int layer = probe.GameObject.Layer;
+        float right = shape.Max.X + ContactOffset;
+        for (int i = 0; i < count; i++)
+        {
+            var c = contactOrder[i];
+            if (c.Shape.Min.X > right) break;
+            if ((probe.LayerMask & (1 << c.GameObject.Layer)) == 0 || !shape.BoundsOverlap(c.Shape, ContactOffset)) continue;
+            var other = c.AttachedRigidbody;
+            if ((body is null && other is null) || body == other || probe.GameObject == c.GameObject) continue;
+            if (GetIgnoreLayerCollision(layer, c.GameObject.Layer)) continue;
+            if (ShapeContact.Depth(shape, c.Shape, out _) < 0f) continue;
+            return c;
+        }
+        return null;
+    }
+
+    private void TellProbes()
+    {
+        // Probes come and go as they are told (one that met something is hidden), so the finds
+        // keep their own probes.
+        for (int p = 0; p < probeFinds.Count; p++)
+        {
+            var (probe, met) = probeFinds[p];
+            if (met is not null) probe.Tell(met);
+        }
+        probeFinds.Clear();
+    }
+
     private static bool IsDynamic(Rigidbody? body) => body is not null && !body.IsKinematic;
 
     private void RebuildLists()
     {
-        sweepDirty = false;
-        if (sweep.Length < colliders.Count) sweep = new Collider[Math.Max(16, colliders.Count * 2)];
-        Array.Clear(sweep);
-        colliders.CopyTo(sweep);
-        sweepCount = colliders.Count;
+        listsChanged = false;
+        resort = true;
+        count = colliders.Count;
+        if (contactOrder.Length < count)
+        {
+            contactOrder = new Collider[Math.Max(16, count * 2)];
+            sweepOrder = new Collider[contactOrder.Length];
+        }
         staticSolids.Clear();
         bodyColliders.Clear();
-        for (int i = 0; i < colliders.Count; i++)
+        for (int i = 0; i < count; i++)
         {
             var c = colliders[i];
+            c.ListIndex = i;
+            contactOrder[i] = c;
             if (c.AttachedRigidbody is null)
             {
                 if (!c.IsTrigger) staticSolids.Add(c);
             }
             else if (!c.IsTrigger) bodyColliders.Add(c);
         }
+        Array.Clear(contactOrder, count, contactOrder.Length - count);
+        Array.Clear(sweepOrder, count, sweepOrder.Length - count);
     }
 
-    // Insertion sort: the order barely changes between steps, so this is close to linear.
-    private void SortSweep()
+    // After the lists change, both orders are sorted once, afresh: the contact order by left
+    // edge, ties in the order colliders joined (what an insertion sort of that list gives), the
+    // sweep along the axis of greatest spread. Between changes the colliders move little, so
+    // each step only mends both orders by insertion, which keeps ties as they were.
+    private void Sort()
     {
-        for (int i = 1; i < sweepCount; i++)
+        if (resort)
         {
-            var item = sweep[i];
-            float key = item.Shape.Min.X;
-            int j = i - 1;
-            while (j >= 0 && sweep[j].Shape.Min.X > key)
+            resort = false;
+            contactOrder.AsSpan(0, count).Sort(static (a, b) =>
             {
-                sweep[j + 1] = sweep[j];
+                int byEdge = a.Shape.Min.X.CompareTo(b.Shape.Min.X);
+                return byEdge != 0 ? byEdge : a.ListIndex.CompareTo(b.ListIndex);
+            });
+            sweepAxis = AxisOfGreatestSpread();
+            Array.Copy(contactOrder, sweepOrder, count);
+            if (sweepAxis != 0) SortSweepAfresh();
+        }
+        else
+        {
+            InsertionSort(contactOrder, count, 0);
+            InsertionSort(sweepOrder, count, sweepAxis);
+        }
+        for (int i = 0; i < count; i++) contactOrder[i].ContactRank = i;
+    }
+
+    private void SortSweepAfresh()
+    {
+        if (sweepAxis == 1) sweepOrder.AsSpan(0, count).Sort(static (a, b) => a.Shape.Min.Y.CompareTo(b.Shape.Min.Y));
+        else sweepOrder.AsSpan(0, count).Sort(static (a, b) => a.Shape.Min.Z.CompareTo(b.Shape.Min.Z));
+    }
+
+    private int AxisOfGreatestSpread()
+    {
+        if (count < 2) return 0;
+        Vector3 low = new(float.PositiveInfinity), high = new(float.NegativeInfinity);
+        for (int i = 0; i < count; i++)
+        {
+            Vector3 middle = (contactOrder[i].Shape.Min + contactOrder[i].Shape.Max) * 0.5f;
+            low = Vector3.Min(low, middle);
+            high = Vector3.Max(high, middle);
+        }
+        Vector3 spread = high - low;
+        if (spread.Z > spread.X && spread.Z >= spread.Y) return 2;
+        return spread.Y > spread.X ? 1 : 0;
+    }
+
+    private float Along(Vector3 v) => sweepAxis switch
+    {
+        0 => v.X,
+        1 => v.Y,
+        _ => v.Z,
+    };
+
+    private static void InsertionSort(Collider[] order, int length, int axis)
+    {
+        for (int i = 1; i < length; i++)
+        {
+            var item = order[i];
+            float key = Component(item.Shape.Min, axis);
+            int j = i - 1;
+            while (j >= 0 && Component(order[j].Shape.Min, axis) > key)
+            {
+                order[j + 1] = order[j];
                 j--;
             }
-            sweep[j + 1] = item;
+            order[j + 1] = item;
         }
     }
 
-    private void RefreshAttachedBodies()
+    private static float Component(Vector3 v, int axis) => axis == 0 ? v.X : axis == 1 ? v.Y : v.Z;
+
+    // Usually a handful: an insertion sort by the pair's places in the contact order.
+    private void SortNewPairs()
     {
-        for (int i = 0; i < colliders.Count; i++) colliders[i].AttachedRigidbody = FindBody(colliders[i]);
-        sweepDirty = true;
+        for (int i = 1; i < newPairs.Count; i++)
+        {
+            var item = newPairs[i];
+            int j = i - 1;
+            while (j >= 0 && Before(item, newPairs[j]))
+            {
+                newPairs[j + 1] = newPairs[j];
+                j--;
+            }
+            newPairs[j + 1] = item;
+        }
+    }
+
+    private static bool Before((Collider Low, Collider High) x, (Collider Low, Collider High) y) =>
+        x.Low.ContactRank < y.Low.ContactRank || (x.Low.ContactRank == y.Low.ContactRank && x.High.ContactRank < y.High.ContactRank);
+
+    private void BodiesChanged()
+    {
+        bodyLayoutStamp++;
+        listsChanged = true;
     }
 
     // The nearest enabled body on the collider's object or above it.
-    private static Rigidbody? FindBody(Collider collider)
-    {
-        for (var t = collider.Transform; t is not null; t = t.Parent)
-        {
-            var components = t.GameObject.Components;
-            for (int i = 0; i < components.Count; i++)
-                if (components[i] is Rigidbody body && body.IsActiveAndEnabled) return body;
-        }
-        return null;
-    }
+    internal static Rigidbody? FindBody(Collider collider) => Collider.BodyOf(collider.Transform);
 }

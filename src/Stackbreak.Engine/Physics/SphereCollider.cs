@@ -5,7 +5,17 @@ namespace Stackbreak.Engine.Physics;
 /// <summary>A sphere; under non-uniform scale its radius grows with the largest scale axis.</summary>
 public sealed class SphereCollider : Collider
 {
-    public float Radius { get; set; } = 0.5f;
+    private float radius = 0.5f;
+
+    public float Radius
+    {
+        get => radius;
+        set
+        {
+            radius = value;
+            ShapeSettingsChanged();
+        }
+    }
 
     private float templateRadius;
 

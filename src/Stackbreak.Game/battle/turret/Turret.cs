@@ -7,7 +7,7 @@ using Stackbreak.Engine.Rendering;
 namespace Stackbreak.Game;
 
 /// <summary>
-/// The weapon standing in a grid cell. While its cell lets it attack, a growing trigger sphere
+/// The weapon standing in a grid cell. While its cell lets it attack, a growing range sphere
 /// finds the nearest enemy, the turret holds that enemy until it is gone, turns its gun to it
 /// and fires volleys: after each attack interval every launch point fires in order, each after
 /// its own delay, each with its own projectile. Its record decides the weapon; its level only
@@ -40,7 +40,7 @@ public sealed partial class Turret : Component
     public TextLabel3D? m_Level_Text;
     public GameObject m_Gun_Obj = null!;
 
-    /// <summary>The range probe: a trigger sphere of diameter 1 at scale 1, centred on the turret.</summary>
+    /// <summary>The range probe: a sphere of diameter 1 at scale 1, centred on the turret, that reports the first enemy it reaches.</summary>
     public GameObject m_Collider_Obj = null!;
 
     /// <summary>Its children are the launch points, in order.</summary>
@@ -68,6 +68,8 @@ public sealed partial class Turret : Component
     // and projectiles come from the pool, and one handed out again is not the one held.
     private int enemyLife;
     private int[] projectileLives = [];
+
+    protected override void Awake() => m_Collider_Obj.GetComponent<RangeProbe>()!.Met = OnProbeMet;
 
     public void Init(TurretData data, int _level)
     {
@@ -191,9 +193,10 @@ public sealed partial class Turret : Component
         if (turretType == 1) ShowFestivalLevel();
     }
 
-    protected override void OnTriggerEnter(Collider other)
+    // The growing sphere reached an enemy cube: the enemy is the target, and the search ends.
+    private void OnProbeMet(Collider other)
     {
-        if (other.GameObject.Layer != CombatLayers.Enemy) return;
+        if (!IsActiveAndEnabled || other.GameObject.Layer != CombatLayers.Enemy) return;
         GameObject part = other.GameObject;
         enemyObj = part.GetComponent<Enemy>() is not null ? part : part.Transform.Parent?.GameObject;
         enemyLife = enemyObj?.Life ?? 0;
