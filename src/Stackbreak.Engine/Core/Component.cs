@@ -16,6 +16,7 @@ public abstract class Component
 {
     private GameObject? gameObject;
     private bool enabled = true;
+    private FrameCallbacks? callbacks;
 
     public GameObject GameObject => gameObject ?? throw new InvalidOperationException($"{GetType().Name} is not on an object");
     public Transform Transform => GameObject.Transform;
@@ -47,6 +48,9 @@ public abstract class Component
     /// they were made in, so an entry left from an earlier life is skipped rather than called.
     /// </summary>
     internal int Incarnation { get; private set; }
+
+    /// <summary>Which frame callbacks its type overrides, found once (a pooled component is listed anew in every life).</summary>
+    internal FrameCallbacks Callbacks => callbacks ??= FrameCallbackScan.Of(GetType());
 
     /// <summary>
     /// Whether the component can go back to its pool and be reused: it puts itself back as its

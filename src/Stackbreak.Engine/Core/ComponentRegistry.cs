@@ -28,7 +28,7 @@ internal sealed class ComponentRegistry
     {
         var entry = new RegistryEntry(component, component.Incarnation);
         all.Add(entry);
-        var callbacks = FrameCallbackScan.Of(component.GetType());
+        var callbacks = component.Callbacks;
         if ((callbacks & FrameCallbacks.Update) != 0) updaters.Add(entry);
         if ((callbacks & FrameCallbacks.FixedUpdate) != 0) fixedUpdaters.Add(entry);
         if ((callbacks & FrameCallbacks.LateUpdate) != 0) lateUpdaters.Add(entry);

@@ -68,6 +68,14 @@ public abstract class Collider : Component
     /// <summary>Its place among the colliders taking part, in the order they joined, for ties in the contact order.</summary>
     internal int ListIndex { get; set; }
 
+    /// <summary>Whether it is in the physics world's list of colliders taking part.</summary>
+    internal bool IsListed { get; set; }
+
+    /// <summary>The making of the physics world's lists it was last in, and the one whose orders it was last put in.</summary>
+    internal int Listing { get; set; }
+
+    internal int OrderedIn { get; set; }
+
     /// <summary>The world-space bounds of the shape now.</summary>
     public (Vector3 Min, Vector3 Max) Bounds
     {

@@ -39,7 +39,8 @@ public sealed class PhysicsWorld
     private int count;
     private int sweepAxis;
     private bool listsChanged = true;
-    private bool resort = true;
+    private bool listsRemade = true;
+    private int listings;
     private int bodyLayoutStamp;
     private int bodyLayoutSeen = -1;
     private int nextId = 1;
@@ -118,6 +119,7 @@ public sealed class PhysicsWorld
     internal void Register(Collider collider)
     {
         if (collider.Id == 0) collider.Id = nextId++;
+        collider.IsListed = true;
         collider.ListedBody = collider.AttachedRigidbody;
         collider.Shape = collider.CurrentShape();
         colliders.Add(collider);
@@ -127,6 +129,7 @@ public sealed class PhysicsWorld
     internal void Unregister(Collider collider)
     {
         if (!colliders.Remove(collider)) return;
+        collider.IsListed = false;
         listsChanged = true;
         contacts.Forget(collider);
     }
@@ -303,63 +306,103 @@ public sealed class PhysicsWorld
 
     private static bool IsDynamic(Rigidbody? body) => body is not null && !body.IsKinematic;
 
+    // The colliders that left are taken out of both orders and those that joined are put at
+    // the end; the orders are mended when the step's shapes are known (see Sort).
     private void RebuildLists()
     {
         listsChanged = false;
-        resort = true;
-        count = colliders.Count;
-        if (contactOrder.Length < count)
-        {
-            contactOrder = new Collider[Math.Max(16, count * 2)];
-            sweepOrder = new Collider[contactOrder.Length];
-        }
+        listsRemade = true;
+        int listing = ++listings;
         staticSolids.Clear();
         bodyColliders.Clear();
-        for (int i = 0; i < count; i++)
+        for (int i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
             c.ListIndex = i;
-            contactOrder[i] = c;
+            c.Listing = listing;
             if (c.AttachedRigidbody is null)
             {
                 if (!c.IsTrigger) staticSolids.Add(c);
             }
             else if (!c.IsTrigger) bodyColliders.Add(c);
         }
-        Array.Clear(contactOrder, count, contactOrder.Length - count);
-        Array.Clear(sweepOrder, count, sweepOrder.Length - count);
+        int kept = Keep(contactOrder, listing);
+        Keep(sweepOrder, listing);
+        if (contactOrder.Length < colliders.Count)
+        {
+            Array.Resize(ref contactOrder, Math.Max(16, colliders.Count * 2));
+            Array.Resize(ref sweepOrder, contactOrder.Length);
+        }
+        // A collider still in the orders has been marked there; the rest have just joined.
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            if (c.OrderedIn == listing) continue;
+            c.OrderedIn = listing;
+            contactOrder[kept] = c;
+            sweepOrder[kept] = c;
+            kept++;
+        }
+        if (count > kept)
+        {
+            // Let go of the colliders that left.
+            Array.Clear(contactOrder, kept, count - kept);
+            Array.Clear(sweepOrder, kept, count - kept);
+        }
+        count = kept;
     }
 
-    // After the lists change, both orders are sorted once, afresh: the contact order by left
-    // edge, ties in the order colliders joined (what an insertion sort of that list gives), the
-    // sweep along the axis of greatest spread. Between changes the colliders move little, so
-    // each step only mends both orders by insertion, which keeps ties as they were.
+    // Keeps, in order, the colliders still listed; marks them as ordered in this listing.
+    private int Keep(Collider[] order, int listing)
+    {
+        int kept = 0;
+        for (int i = 0; i < count; i++)
+        {
+            var c = order[i];
+            if (c.Listing != listing || !c.IsListed) continue;
+            c.OrderedIn = listing;
+            order[kept++] = c;
+        }
+        return kept;
+    }
+
+    // The contact order is by left edge. After the lists changed, ties go in the order the
+    // colliders joined, as sorting the list of colliders afresh would have it; otherwise ties
+    // keep the order of the step before. Both orders are mended by insertion: colliders move
+    // little between steps, and the few that joined sit at the end, so this is close to linear.
     private void Sort()
     {
-        if (resort)
+        if (listsRemade)
         {
-            resort = false;
-            contactOrder.AsSpan(0, count).Sort(static (a, b) =>
+            listsRemade = false;
+            InsertionSortJoined(contactOrder, count);
+            int axis = AxisOfGreatestSpread();
+            if (axis != sweepAxis)
             {
-                int byEdge = a.Shape.Min.X.CompareTo(b.Shape.Min.X);
-                return byEdge != 0 ? byEdge : a.ListIndex.CompareTo(b.ListIndex);
-            });
-            sweepAxis = AxisOfGreatestSpread();
-            Array.Copy(contactOrder, sweepOrder, count);
-            if (sweepAxis != 0) SortSweepAfresh();
+                sweepAxis = axis;
+                Array.Copy(contactOrder, sweepOrder, count);
+            }
         }
-        else
-        {
-            InsertionSort(contactOrder, count, 0);
-            InsertionSort(sweepOrder, count, sweepAxis);
-        }
+        else InsertionSort(contactOrder, count, 0);
+        InsertionSort(sweepOrder, count, sweepAxis);
         for (int i = 0; i < count; i++) contactOrder[i].ContactRank = i;
     }
 
-    private void SortSweepAfresh()
+    private static void InsertionSortJoined(Collider[] order, int length)
     {
-        if (sweepAxis == 1) sweepOrder.AsSpan(0, count).Sort(static (a, b) => a.Shape.Min.Y.CompareTo(b.Shape.Min.Y));
-        else sweepOrder.AsSpan(0, count).Sort(static (a, b) => a.Shape.Min.Z.CompareTo(b.Shape.Min.Z));
+        for (int i = 1; i < length; i++)
+        {
+            var item = order[i];
+            float key = item.Shape.Min.X;
+            int index = item.ListIndex;
+            int j = i - 1;
+            while (j >= 0 && (order[j].Shape.Min.X > key || (order[j].Shape.Min.X == key && order[j].ListIndex > index)))
+            {
+                order[j + 1] = order[j];
+                j--;
+            }
+            order[j + 1] = item;
+        }
     }
 
     private int AxisOfGreatestSpread()
