@@ -9,6 +9,7 @@ public sealed class GameObject
 {
     private readonly List<Component> components = [];
     private bool activeSelf = true;
+    private int layer;
 
     public GameObject(string name = "GameObject", Transform? parent = null)
         : this(World.Current ?? throw new InvalidOperationException("no world: create a World before scene objects"), name, parent)
@@ -31,7 +32,16 @@ public sealed class GameObject
     public World World { get; }
     public string Name { get; set; }
     public Transform Transform { get; }
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get => layer;
+        set
+        {
+            if (layer == value) return;
+            layer = value;
+            World.Physics.NoteLayerChanged();
+        }
+    }
     public string Tag { get; set; } = "Untagged";
     public bool ActiveSelf => activeSelf;
     public bool ActiveInHierarchy { get; private set; }

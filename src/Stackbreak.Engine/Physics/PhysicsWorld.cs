@@ -29,6 +29,9 @@ public sealed class PhysicsWorld
     private readonly List<Rigidbody> bodies = [];
     private readonly List<RangeProbe> probes = [];
     private readonly List<Collider> staticSolids = [];
+    private readonly List<Collider>?[] solidsMeeting = new List<Collider>?[32];
+    private readonly float[] widestOnLayer = new float[32];
+    private bool solidsMeetingStale = true;
     private readonly List<Collider> bodyColliders = [];
     private readonly List<(Collider Low, Collider High)> newPairs = [];
     private readonly List<(RangeProbe Probe, Collider? Met)> probeFinds = [];
@@ -73,6 +76,7 @@ public sealed class PhysicsWorld
             ignoredLayers[layerA] &= ~(1 << layerB);
             ignoredLayers[layerB] &= ~(1 << layerA);
         }
+        solidsMeetingStale = true;
     }
 
     public bool GetIgnoreLayerCollision(int layerA, int layerB) => (ignoredLayers[layerA] & (1 << layerB)) != 0;
@@ -162,6 +166,9 @@ public sealed class PhysicsWorld
     /// <summary>An object changed parent: the bodies its colliders move with are looked up again when next needed.</summary>
     internal void NoteReparented() => bodyLayoutStamp++;
 
+    /// <summary>An object changed layer: which walls each layer meets is worked out again.</summary>
+    internal void NoteLayerChanged() => solidsMeetingStale = true;
+
     /// <summary>One fixed step: moves bodies, then reports contacts that began and ended.</summary>
     internal void Step(float seconds)
     {
@@ -193,6 +200,7 @@ public sealed class PhysicsWorld
 
     private void MoveBodies(float seconds)
     {
+        if (solidsMeetingStale) SortSolidsByLayer();
         for (int i = 0; i < staticSolids.Count; i++) staticSolids[i].Shape = staticSolids[i].CurrentShape();
         for (int i = 0; i < bodies.Count; i++)
         {
@@ -207,10 +215,11 @@ public sealed class PhysicsWorld
                 var body = c.AttachedRigidbody!;
                 if (body.IsKinematic) continue;
                 var shape = c.CurrentShape();
-                for (int j = 0; j < staticSolids.Count; j++)
+                var walls = solidsMeeting[c.GameObject.Layer]!;
+                for (int j = 0; j < walls.Count; j++)
                 {
-                    var wall = staticSolids[j];
-                    if (GetIgnoreLayerCollision(c.GameObject.Layer, wall.GameObject.Layer) || !shape.BoundsOverlap(wall.Shape, 0f)) continue;
+                    var wall = walls[j];
+                    if (!shape.BoundsOverlap(wall.Shape, 0f)) continue;
                     float depth = ShapeContact.Depth(shape, wall.Shape, out var normal);
                     if (depth <= 0f) continue;
                     body.Resolve(normal, depth);
@@ -278,7 +287,7 @@ public sealed class PhysicsWorld
         var body = Collider.BodyOf(probe.Transform);
         int layer = probe.GameObject.Layer;
         float right = shape.Max.X + ContactOffset;
-        for (int i = 0; i < count; i++)
+        for (int i = FirstThatMayReach(shape.Min.X - ContactOffset, probe.LayerMask); i < count; i++)
         {
             var c = contactOrder[i];
             if (c.Shape.Min.X > right) break;
@@ -290,6 +299,24 @@ public sealed class PhysicsWorld
             return c;
         }
         return null;
+    }
+
+    // The contact order is by left edge, so a collider of the mask whose left edge lies further
+    // left than the widest of them (and a little) cannot reach `left`: the search starts after them.
+    private int FirstThatMayReach(float left, int mask)
+    {
+        float widest = 0f;
+        for (int layer = 0; layer < widestOnLayer.Length; layer++)
+            if ((mask & (1 << layer)) != 0) widest = MathF.Max(widest, widestOnLayer[layer]);
+        float from = left - widest - (MathF.Abs(left) + widest) * 1e-5f - 1e-5f;
+        int lo = 0, hi = count;
+        while (lo < hi)
+        {
+            int mid = (lo + hi) >> 1;
+            if (contactOrder[mid].Shape.Min.X < from) lo = mid + 1;
+            else hi = mid;
+        }
+        return lo;
     }
 
     private void TellProbes()
@@ -305,6 +332,20 @@ public sealed class PhysicsWorld
     }
 
     private static bool IsDynamic(Rigidbody? body) => body is not null && !body.IsKinematic;
+
+    // For each layer, the walls (colliders without a body) it does not ignore, in the order of
+    // the walls, so that a body is pushed out of them in the same order as before.
+    private void SortSolidsByLayer()
+    {
+        solidsMeetingStale = false;
+        for (int layer = 0; layer < solidsMeeting.Length; layer++)
+        {
+            var meeting = solidsMeeting[layer] ??= [];
+            meeting.Clear();
+            for (int i = 0; i < staticSolids.Count; i++)
+                if (!GetIgnoreLayerCollision(layer, staticSolids[i].GameObject.Layer)) meeting.Add(staticSolids[i]);
+        }
+    }
 
     // The colliders that left are taken out of both orders and those that joined are put at
     // the end; the orders are mended when the step's shapes are known (see Sort).
@@ -326,6 +367,7 @@ public sealed class PhysicsWorld
             }
             else if (!c.IsTrigger) bodyColliders.Add(c);
         }
+        solidsMeetingStale = true;
         int kept = Keep(contactOrder, listing);
         Keep(sweepOrder, listing);
         if (contactOrder.Length < colliders.Count)
@@ -385,7 +427,14 @@ public sealed class PhysicsWorld
         }
         else InsertionSort(contactOrder, count, 0);
         InsertionSort(sweepOrder, count, sweepAxis);
-        for (int i = 0; i < count; i++) contactOrder[i].ContactRank = i;
+        Array.Clear(widestOnLayer);
+        for (int i = 0; i < count; i++)
+        {
+            var c = contactOrder[i];
+            c.ContactRank = i;
+            int layer = c.GameObject.Layer;
+            widestOnLayer[layer] = MathF.Max(widestOnLayer[layer], c.Shape.Max.X - c.Shape.Min.X);
+        }
     }
 
     private static void InsertionSortJoined(Collider[] order, int length)
