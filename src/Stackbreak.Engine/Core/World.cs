@@ -28,6 +28,7 @@ public sealed class World
     private bool stepping;
     private PendingInstance pendingInstance;
     private int particleSeeds;
+    private Transform? reserveHolder;
 
     public World(WorldServices? services = null)
     {
@@ -74,6 +75,22 @@ public sealed class World
 
     /// <summary>Whether the application is paused (focus lost, minimised).</summary>
     public bool IsPaused { get; private set; }
+
+    /// <summary>A hidden object outside the scene that templates build reserve instances under, so that nothing in them wakes.</summary>
+    internal Transform ReserveHolder
+    {
+        get
+        {
+            if (reserveHolder is null)
+            {
+                var holder = new GameObject(this, "Reserve", null);
+                holder.SetActive(false);
+                RemoveRoot(holder);
+                reserveHolder = holder.Transform;
+            }
+            return reserveHolder;
+        }
+    }
 
     /// <summary>The next seed for a particle burst of this world: 1, 2, 3… in the order bursts ask.</summary>
     internal int TakeParticleSeed() => ++particleSeeds;

@@ -69,6 +69,22 @@ public sealed class Template
         return root;
     }
 
+    /// <summary>
+    /// Builds instances straight into the pool, never woken, until <paramref name="idleInstances"/>
+    /// wait there: for a benchmark (or a loading screen) that would rather not build during play.
+    /// Nothing else changes: an instance handed out wakes exactly as a new one would. A template
+    /// that is not pooled, or whose instances cannot be reused, builds nothing.
+    /// </summary>
+    public void Reserve(int idleInstances)
+    {
+        if (!IsPooled || refused) return;
+        while (idle.Count < idleInstances)
+        {
+            var root = Build(world.ReserveHolder);
+            if (root.Instance is not { } instance || instance.Root != root || !instance.TryRelease()) return;
+        }
+    }
+
     /// <summary>Turns pooling on: from now on, instances built are kept when destroyed.</summary>
     internal void EnablePooling() => IsPooled = true;
 
