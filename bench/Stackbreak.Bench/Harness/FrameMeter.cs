@@ -22,8 +22,9 @@ public static class FrameMeter
         GC.WaitForPendingFinalizers();
         GC.Collect();
 
-        var windows = new List<double>();
-        var allocating = new List<(int, long)>();
+        // Made with room for every entry, so that the measuring itself allocates nothing on the way.
+        var windows = new List<double>(settings.MeasuredFrames / BenchmarkSettings.WindowFrames + 1);
+        var allocating = new List<(int, long)>(AllocatingFramesKept);
         int steadyFrames = 0;
         long steadyBytes = 0, otherBytes = 0;
         int gen0Before = GC.CollectionCount(0);

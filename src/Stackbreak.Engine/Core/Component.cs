@@ -130,6 +130,18 @@ public abstract class Component
         }
     }
 
+    /// <summary>
+    /// Wakes a component of a hidden part of a revived instance that a new one would have woken
+    /// while its recipe built it in view: Awake runs, and its start is queued as enabling queues it.
+    /// </summary>
+    internal void WakeHidden()
+    {
+        if (Awoken || IsDestroyed) return;
+        Awoken = true;
+        try { Awake(); } catch (Exception e) { Report(e, nameof(Awake)); }
+        if (!IsDestroyed && enabled && !Started) GameObject.World.QueueStart(this);
+    }
+
     internal void Deactivate()
     {
         if (!IsActiveAndEnabled) return;

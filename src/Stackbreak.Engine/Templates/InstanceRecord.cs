@@ -54,11 +54,16 @@ internal sealed class InstanceRecord
         if (refusal is not null) return null;
 
         var flags = new bool[ordered.Count];
+        var woken = new bool[ordered.Count];
         for (int i = 0; i < ordered.Count; i++)
         {
             flags[i] = ordered[i].Enabled;
+            woken[i] = ordered[i].Awoken;
             ordered[i].CaptureTemplate();
         }
+        // Built in view, the recipe woke each component as it added it: which ones is the same
+        // for every instance, and a reused one handed out in view wakes the same ones.
+        if (root.ActiveInHierarchy) template.WokenInView = woken;
         var record = new InstanceRecord(template, [.. objects], [.. ordered], flags);
         foreach (var part in record.parts) part.Object.Instance = record;
         return record;
@@ -108,7 +113,15 @@ internal sealed class InstanceRecord
         if (parent is not null) root.Transform.SetParent(parent, false);
         root.SetActiveSelfQuietly(active);
         for (int i = 0; i < parts.Length; i++) parts[i].Object.SettleActive();
-        for (int i = 0; i < components.Length; i++) components[i].Activate();
+        // A recipe that builds in view wakes every component as it adds it, those of parts it
+        // hides afterwards too: they wake here as well, in the same order, though hidden.
+        bool[]? wokenInView = root.ActiveInHierarchy ? template.WokenInView : null;
+        for (int i = 0; i < components.Length; i++)
+        {
+            var c = components[i];
+            if (c.GameObject.ActiveInHierarchy) c.Activate();
+            else if (wokenInView is not null && i < wokenInView.Length && wokenInView[i]) c.WakeHidden();
+        }
     }
 
     private bool IsIntact()

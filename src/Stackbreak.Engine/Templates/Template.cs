@@ -39,6 +39,9 @@ public sealed class Template
     /// <summary>Instances the recipe has built (the rest of the spawns were reused).</summary>
     public int BuiltCount { get; private set; }
 
+    /// <summary>Which components (in the order added) a build in view wakes, once one has been seen.</summary>
+    internal bool[]? WokenInView { get; set; }
+
     /// <summary>
     /// Sets what the recipe reads from the world at the moment of a spawn (a screen point that
     /// may have moved since): it runs on every instance handed out, new or reused, after the
