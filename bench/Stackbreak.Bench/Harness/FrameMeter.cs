@@ -3,12 +3,14 @@ using System.Diagnostics;
 namespace Stackbreak.Bench.Harness;
 
 /// <summary>
-/// Steps a scene through a warm-up (lists grow, pools fill, contacts settle, the JIT finishes):
-/// the settings' warm-up, then the scene gets ready (<see cref="IFrameWatch.Prepare"/>), then
-/// window after window until two windows in a row run within
-/// <see cref="BenchmarkSettings.SteadyTolerance"/> of each other. Then it times the measured
-/// frames window by window and counts the bytes this thread allocated, overall and frame by
-/// frame, so that the steady frames' bytes are known apart from the rest.
+/// Steps a scene through a warm-up (lists grow, pools fill, contacts settle, the JIT finishes
+/// lifting the hot code to its optimised tier, which it puts off while new code keeps running
+/// for the first time): the settings' warm-up, then the scene gets ready
+/// (<see cref="IFrameWatch.Prepare"/>), then window after window of wall time until
+/// <see cref="BenchmarkSettings.SteadyWindows"/> windows in a row ran no faster than the fastest
+/// before them. Then it times the measured frames window by window and counts the bytes this
+/// thread allocated, overall and frame by frame, so that the steady frames' bytes are known
+/// apart from the rest.
 /// </summary>
 public static class FrameMeter
 {
@@ -62,20 +64,32 @@ public static class FrameMeter
         int frames = 0;
         for (; frames < settings.WarmUpFrames; frames++) stepFrame();
         watch.Prepare();
-        double previous = double.NaN;
+        long began = Stopwatch.GetTimestamp();
+        double fastest = 0;
+        int slower = 0;
         steady = false;
-        while (frames < settings.MaxWarmUpFrames)
+        while (Stopwatch.GetElapsedTime(began) < BenchmarkSettings.MaxWarmUp)
         {
             long started = Stopwatch.GetTimestamp();
-            for (int i = 0; i < BenchmarkSettings.WindowFrames; i++) stepFrame();
-            frames += BenchmarkSettings.WindowFrames;
-            double rate = BenchmarkSettings.WindowFrames / Stopwatch.GetElapsedTime(started).TotalSeconds;
-            if (Math.Abs(rate - previous) <= BenchmarkSettings.SteadyTolerance * previous)
+            int windowFrames = 0;
+            do
+            {
+                stepFrame();
+                windowFrames++;
+            }
+            while (Stopwatch.GetElapsedTime(started) < BenchmarkSettings.WarmUpWindow);
+            frames += windowFrames;
+            double rate = windowFrames / Stopwatch.GetElapsedTime(started).TotalSeconds;
+            if (rate > fastest * (1 + BenchmarkSettings.SteadyTolerance))
+            {
+                fastest = Math.Max(fastest, rate);
+                slower = 0;
+            }
+            else if (++slower >= BenchmarkSettings.SteadyWindows)
             {
                 steady = true;
                 break;
             }
-            previous = rate;
         }
         return frames;
     }

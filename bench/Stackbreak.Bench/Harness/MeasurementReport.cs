@@ -8,7 +8,7 @@ public static class MeasurementReport
     public static void Write(TextWriter output, Measurement m)
     {
         output.WriteLine(Invariant(
-            $"warm-up: {m.WarmUpFrames:N0} frames ({(m.WarmUpSteady ? "steady" : "not steady by its end")}: two windows of {BenchmarkSettings.WindowFrames:N0} frames within {BenchmarkSettings.SteadyTolerance:P0})"));
+            $"warm-up: {m.WarmUpFrames:N0} frames ({(m.WarmUpSteady ? "steady" : "not steady by its end")}: {BenchmarkSettings.SteadyWindows} windows of {BenchmarkSettings.WarmUpWindow.TotalMilliseconds:N0} ms in a row no faster than the fastest before them)"));
         output.WriteLine(Invariant(
             $"frames per second: {m.FramesPerSecond:N0} ({m.Elapsed.TotalMilliseconds / m.Frames * 1000:N1} µs per frame); windows: best {m.BestWindowFramesPerSecond:N0}, median {m.MedianWindowFramesPerSecond:N0}"));
         output.WriteLine(Invariant(

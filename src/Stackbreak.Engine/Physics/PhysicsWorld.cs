@@ -33,7 +33,7 @@ public sealed class PhysicsWorld
     private readonly float[] widestOnLayer = new float[32];
     private bool solidsMeetingStale = true;
     private readonly List<Collider> bodyColliders = [];
-    private readonly List<(Collider Low, Collider High)> newPairs = [];
+    private readonly List<NewContact> newPairs = [];
     private readonly List<(RangeProbe Probe, Collider? Met)> probeFinds = [];
     private readonly ContactTracker contacts = new();
     private readonly int[] ignoredLayers = new int[32];
@@ -228,9 +228,9 @@ public sealed class PhysicsWorld
             }
     }
 
-    // The sweep finds every pair whose bounds overlap; pairs already touching are marked at
-    // once, and the new ones are tested in the contact order, so that what begins is told in
-    // that order whichever axis was swept.
+    // The sweep finds every pair whose bounds overlap, and tests it with the lower of the two in
+    // the contact order first. Pairs still touching are marked at once; those that begin are
+    // told in the contact order, so that what begins is told in that order whichever axis was swept.
     private void FindContacts()
     {
         newPairs.Clear();
@@ -244,27 +244,33 @@ public sealed class PhysicsWorld
                 if (Along(b.Shape.Min) > max) break;
                 if (!a.Shape.BoundsOverlap(b.Shape, ContactOffset)) continue;
                 var (low, high) = a.ContactRank < b.ContactRank ? (a, b) : (b, a);
-                if (contacts.IsTouching(low, high)) TestPair(low, high);
-                else newPairs.Add((low, high));
+                if (!Meet(low, high, out bool trigger, out Vector3 normal)) continue;
+                if (contacts.IsTouching(low, high)) contacts.Touch(low, high, trigger, normal);
+                else newPairs.Add(new NewContact(low, high, trigger, normal));
             }
         }
-        SortNewPairs();
-        for (int i = 0; i < newPairs.Count; i++) TestPair(newPairs[i].Low, newPairs[i].High);
+        if (newPairs.Count > 1) System.Runtime.InteropServices.CollectionsMarshal.AsSpan(newPairs).Sort(NewContact.InContactOrder);
+        for (int i = 0; i < newPairs.Count; i++)
+        {
+            var c = newPairs[i];
+            contacts.Touch(c.Low, c.High, c.IsTrigger, c.Normal);
+        }
         newPairs.Clear();
     }
 
-    private void TestPair(Collider a, Collider b)
+    // Whether a (the lower in the contact order) and b touch in this step, and how.
+    private bool Meet(Collider a, Collider b, out bool trigger, out Vector3 normal)
     {
+        normal = default;
+        trigger = a.IsTrigger || b.IsTrigger;
         var bodyA = a.AttachedRigidbody;
         var bodyB = b.AttachedRigidbody;
-        if (bodyA is null && bodyB is null) return;
-        if (bodyA == bodyB || a.GameObject == b.GameObject) return;
-        if (GetIgnoreLayerCollision(a.GameObject.Layer, b.GameObject.Layer)) return;
-        bool trigger = a.IsTrigger || b.IsTrigger;
-        if (!trigger && !IsDynamic(bodyA) && !IsDynamic(bodyB)) return;
-        float depth = ShapeContact.Depth(a.Shape, b.Shape, out var normal);
-        if (trigger ? depth < 0f : depth <= -ContactOffset) return;
-        contacts.Touch(a, b, trigger, normal);
+        if (bodyA is null && bodyB is null) return false;
+        if (bodyA == bodyB || a.GameObject == b.GameObject) return false;
+        if (GetIgnoreLayerCollision(a.GameObject.Layer, b.GameObject.Layer)) return false;
+        if (!trigger && !IsDynamic(bodyA) && !IsDynamic(bodyB)) return false;
+        float depth = ShapeContact.Depth(a.Shape, b.Shape, out normal);
+        return trigger ? depth >= 0f : depth > -ContactOffset;
     }
 
     // Each probe meets what a trigger sphere on its body would meet, and of that the collider
@@ -494,24 +500,6 @@ public sealed class PhysicsWorld
 
     private static float Component(Vector3 v, int axis) => axis == 0 ? v.X : axis == 1 ? v.Y : v.Z;
 
-    // Usually a handful: an insertion sort by the pair's places in the contact order.
-    private void SortNewPairs()
-    {
-        for (int i = 1; i < newPairs.Count; i++)
-        {
-            var item = newPairs[i];
-            int j = i - 1;
-            while (j >= 0 && Before(item, newPairs[j]))
-            {
-                newPairs[j + 1] = newPairs[j];
-                j--;
-            }
-            newPairs[j + 1] = item;
-        }
-    }
-
-    private static bool Before((Collider Low, Collider High) x, (Collider Low, Collider High) y) =>
-        x.Low.ContactRank < y.Low.ContactRank || (x.Low.ContactRank == y.Low.ContactRank && x.High.ContactRank < y.High.ContactRank);
 
     private void BodiesChanged()
     {
