@@ -9,8 +9,8 @@ namespace Stackbreak.Bench.Battle;
 /// <summary>
 /// The whole game in a battle held at one level: started the way the game tests start it
 /// (<see cref="GameStart.InBattle"/>) as a player deep into the game (attack upgraded, speed-up
-/// and automatic mode on), and after every win the level to play next is set back, so each wave
-/// is drawn again at that level. A frame is steady when the fight runs on the main screen from
+/// and automatic mode on, topped up before they run out, as such a player keeps them), and
+/// after every win the level to play next is set back, so each wave is drawn again at that level. A frame is steady when the fight runs on the main screen from
 /// its start to its end: no level ends or begins in it and no panel opens or closes.
 /// </summary>
 public sealed class HeldBattle : IFrameWatch
@@ -25,8 +25,7 @@ public sealed class HeldBattle : IFrameWatch
         this.level = level;
         Host = new GameStart { Seed = seed }.InBattle(level, [.. BattleBenchmark.Front, .. BattleBenchmark.Storage]);
         UserData.SetTurretAttackLevel(50);
-        UserData.SetSteedUpTime(StaticData.steedUpMaxTime);
-        UserData.SetAutomaticMode(StaticData.autoModeMaxTime);
+        TopUpBoosts();
         Host.RunSeconds(1);
     }
 
@@ -38,10 +37,17 @@ public sealed class HeldBattle : IFrameWatch
     public void StepFrame()
     {
         Host.RunFrames(1);
+        if (UserData.GetSteedUpTime() < StaticData.steedUpMaxTime / 2 || UserData.GetAutomaticMode() < StaticData.autoModeMaxTime / 2) TopUpBoosts();
         turned = UserData.GetRecentLevel() != level;
         if (!turned) return;
         LevelsWon++;
         UserData.SetRecentLevel(level);
+    }
+
+    private static void TopUpBoosts()
+    {
+        UserData.SetSteedUpTime(StaticData.steedUpMaxTime);
+        UserData.SetAutomaticMode(StaticData.autoModeMaxTime);
     }
 
     /// <summary>
