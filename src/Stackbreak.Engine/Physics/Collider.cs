@@ -52,7 +52,7 @@ public abstract class Collider : Component
             int stamp = GameObject.World.Physics.BodyLayoutStamp;
             if (bodyStamp != stamp)
             {
-                body = PhysicsWorld.FindBody(this);
+                body = BodyOf(Transform);
                 bodyStamp = stamp;
             }
             return body;

@@ -506,7 +506,4 @@ public sealed class PhysicsWorld
         bodyLayoutStamp++;
         listsChanged = true;
     }
-
-    // The nearest enabled body on the collider's object or above it.
-    internal static Rigidbody? FindBody(Collider collider) => Collider.BodyOf(collider.Transform);
 }
