@@ -4,7 +4,8 @@ namespace Stackbreak.Bench.Harness;
 
 /// <summary>
 /// The command line: <c>Stackbreak.Bench &lt;name&gt; [--warmup N] [--frames N]</c>. Prints the
-/// scene, frames per second and bytes allocated per frame in steady state.
+/// scene, frames per second and bytes allocated per frame in steady state; exits 1 when a steady
+/// frame allocated, 2 on a bad command line.
 /// </summary>
 public static class BenchmarkCommand
 {
@@ -29,13 +30,8 @@ public static class BenchmarkCommand
         }
 
         output.WriteLine($"benchmark {benchmark.Name}: {benchmark.Summary}");
-        output.WriteLine($"warm-up {settings.WarmUpFrames:N0} frames, measured {settings.MeasuredFrames:N0} frames");
-        var m = benchmark.Run(settings, output);
-        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"frames per second: {m.FramesPerSecond:N0} ({m.Elapsed.TotalMilliseconds / m.Frames * 1000:N1} µs per frame)"));
-        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"allocated per frame: {m.BytesPerFrame:N1} bytes ({m.AllocatedBytes:N0} bytes in total, {m.Gen0Collections} gen-0 collections)"));
-        return 0;
+        output.WriteLine($"warm-up at least {settings.WarmUpFrames:N0} frames, measured {settings.MeasuredFrames:N0} frames");
+        return benchmark.Run(settings, output) ? 0 : 1;
     }
 
     private static bool TryReadSettings(string[] args, out BenchmarkSettings settings, out string? problem)

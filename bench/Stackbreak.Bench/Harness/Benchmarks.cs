@@ -1,5 +1,6 @@
 using Stackbreak.Bench.Battle;
 using Stackbreak.Bench.EngineStress;
+using Stackbreak.Bench.Growth;
 
 namespace Stackbreak.Bench.Harness;
 
@@ -10,6 +11,7 @@ public static class Benchmarks
     [
         new EngineStressBenchmark(),
         new BattleBenchmark(),
+        new GrowthBenchmark(),
     ];
 
     public static IBenchmark? Find(string name)

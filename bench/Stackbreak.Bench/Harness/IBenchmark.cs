@@ -1,6 +1,6 @@
 namespace Stackbreak.Bench.Harness;
 
-/// <summary>One named benchmark: builds its scene, then has it measured by a <see cref="FrameMeter"/>.</summary>
+/// <summary>One named benchmark: builds its scenes and has them measured by a <see cref="FrameMeter"/>.</summary>
 public interface IBenchmark
 {
     /// <summary>The name given on the command line.</summary>
@@ -9,6 +9,6 @@ public interface IBenchmark
     /// <summary>One line for the list of benchmarks.</summary>
     string Summary { get; }
 
-    /// <summary>Builds the scene, warms it up and measures it; writes its own scene figures to <paramref name="output"/>.</summary>
-    Measurement Run(BenchmarkSettings settings, TextWriter output);
+    /// <summary>Builds, warms up and measures; writes its figures to <paramref name="output"/>. False when a steady frame allocated.</summary>
+    bool Run(BenchmarkSettings settings, TextWriter output);
 }

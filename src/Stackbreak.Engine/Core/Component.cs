@@ -16,6 +16,7 @@ public abstract class Component
 {
     private GameObject? gameObject;
     private bool enabled = true;
+    private FrameCallbacks? callbacks;
 
     public GameObject GameObject => gameObject ?? throw new InvalidOperationException($"{GetType().Name} is not on an object");
     public Transform Transform => GameObject.Transform;
@@ -42,6 +43,31 @@ public abstract class Component
     internal bool Started { get; set; }
     internal bool QueuedForStart { get; set; }
 
+    /// <summary>
+    /// Counts the lives of a component of a pooled instance: the world's lists remember the life
+    /// they were made in, so an entry left from an earlier life is skipped rather than called.
+    /// </summary>
+    internal int Incarnation { get; private set; }
+
+    /// <summary>Which frame callbacks its type overrides, found once (a pooled component is listed anew in every life).</summary>
+    internal FrameCallbacks Callbacks => callbacks ??= FrameCallbackScan.Of(GetType());
+
+    /// <summary>
+    /// Whether the component can go back to its pool and be reused: it puts itself back as its
+    /// template built it in <see cref="ResetToTemplate"/>. A pooled template holding a component
+    /// that cannot is built afresh for every spawn.
+    /// </summary>
+    protected internal virtual bool SupportsReuse => false;
+
+    /// <summary>Called once, when the template's recipe has built the instance: remembers the settings the recipe gave.</summary>
+    protected internal virtual void CaptureTemplate() { }
+
+    /// <summary>
+    /// Puts every field back as the recipe left it, before a pooled instance is handed out again
+    /// (its Awake, OnEnable and Start then run as for a new one). Buffers may be kept, emptied.
+    /// </summary>
+    protected internal virtual void ResetToTemplate() { }
+
     protected virtual void Awake() { }
     protected virtual void OnEnable() { }
     protected virtual void Start() { }
@@ -67,6 +93,19 @@ public abstract class Component
 
     public void StopAllCoroutines() => GameObject.World.Sequences.StopAll(this);
 
+    /// <summary>Makes a component of a pooled instance new again: enabled as its template left it, never awoken or started.</summary>
+    internal void Revive(bool templateEnabled)
+    {
+        Incarnation++;
+        enabled = templateEnabled;
+        IsActiveAndEnabled = false;
+        IsDestroyed = false;
+        Awoken = false;
+        Started = false;
+        QueuedForStart = false;
+        ResetToTemplate();
+    }
+
     internal void Bind(GameObject owner)
     {
         if (gameObject is not null) throw new InvalidOperationException($"{GetType().Name} is already on \"{gameObject.Name}\"");
@@ -89,6 +128,18 @@ public abstract class Component
             if (!Started) GameObject.World.QueueStart(this);
             try { OnEnable(); } catch (Exception e) { Report(e, nameof(OnEnable)); }
         }
+    }
+
+    /// <summary>
+    /// Wakes a component of a hidden part of a revived instance that a new one would have woken
+    /// while its recipe built it in view: Awake runs, and its start is queued as enabling queues it.
+    /// </summary>
+    internal void WakeHidden()
+    {
+        if (Awoken || IsDestroyed) return;
+        Awoken = true;
+        try { Awake(); } catch (Exception e) { Report(e, nameof(Awake)); }
+        if (!IsDestroyed && enabled && !Started) GameObject.World.QueueStart(this);
     }
 
     internal void Deactivate()

@@ -3,29 +3,35 @@ namespace Stackbreak.Engine;
 /// <summary>
 /// The components of one world, in creation order: all of them, those enabled but not yet
 /// started, and one list per frame callback holding only the components whose type overrides
-/// it. Destroyed components stay in the lists, skipped, until <see cref="Compact"/> finds enough
-/// of them. Walking the lists allocates nothing.
+/// it. A component of a pooled instance is listed anew, at the end, in each life, exactly as a
+/// new one would be. Destroyed components and entries of earlier lives stay in the lists,
+/// skipped, until <see cref="Compact"/> finds enough of them. Walking the lists allocates nothing.
 /// </summary>
 internal sealed class ComponentRegistry
 {
     private const int MinimumToCompact = 64;
 
-    private readonly List<Component> all = [];
-    private readonly List<Component> unstarted = [];
-    private readonly List<Component> updaters = [];
-    private readonly List<Component> fixedUpdaters = [];
-    private readonly List<Component> lateUpdaters = [];
+    private readonly List<RegistryEntry> all = [];
+    private readonly List<RegistryEntry> unstarted = [];
+    private readonly List<RegistryEntry> updaters = [];
+    private readonly List<RegistryEntry> fixedUpdaters = [];
+    private readonly List<RegistryEntry> lateUpdaters = [];
     private int destroyedSinceCompact;
 
-    public List<Component> All => all;
+    /// <summary>Every entry in creation order; only those that are <see cref="RegistryEntry.IsCurrent"/> count.</summary>
+    public List<RegistryEntry> All => all;
+
+    /// <summary>How many components have been listed so far (entries of every life, until compacted).</summary>
+    public int Count => all.Count;
 
     public void Add(Component component)
     {
-        all.Add(component);
-        var callbacks = FrameCallbackScan.Of(component.GetType());
-        if ((callbacks & FrameCallbacks.Update) != 0) updaters.Add(component);
-        if ((callbacks & FrameCallbacks.FixedUpdate) != 0) fixedUpdaters.Add(component);
-        if ((callbacks & FrameCallbacks.LateUpdate) != 0) lateUpdaters.Add(component);
+        var entry = new RegistryEntry(component, component.Incarnation);
+        all.Add(entry);
+        var callbacks = component.Callbacks;
+        if ((callbacks & FrameCallbacks.Update) != 0) updaters.Add(entry);
+        if ((callbacks & FrameCallbacks.FixedUpdate) != 0) fixedUpdaters.Add(entry);
+        if ((callbacks & FrameCallbacks.LateUpdate) != 0) lateUpdaters.Add(entry);
     }
 
     public void NoteDestroyed() => destroyedSinceCompact++;
@@ -35,7 +41,7 @@ internal sealed class ComponentRegistry
     {
         if (component.QueuedForStart) return;
         component.QueuedForStart = true;
-        unstarted.Add(component);
+        unstarted.Add(new RegistryEntry(component, component.Incarnation));
     }
 
     /// <summary>
@@ -47,7 +53,9 @@ internal sealed class ComponentRegistry
     {
         for (int i = 0; i < unstarted.Count; i++)
         {
-            var c = unstarted[i];
+            var entry = unstarted[i];
+            var c = entry.Component;
+            if (c.Incarnation != entry.Incarnation) continue;
             c.QueuedForStart = false;
             if (c.IsDestroyed || c.Started || !c.IsActiveAndEnabled) continue;
             c.Started = true;
@@ -60,8 +68,9 @@ internal sealed class ComponentRegistry
     {
         for (int i = 0; i < fixedUpdaters.Count; i++)
         {
-            var c = fixedUpdaters[i];
-            if (c.IsActiveAndEnabled && c.Started) c.RunFixedUpdate();
+            var entry = fixedUpdaters[i];
+            var c = entry.Component;
+            if (c.IsActiveAndEnabled && c.Started && c.Incarnation == entry.Incarnation) c.RunFixedUpdate();
         }
     }
 
@@ -69,8 +78,9 @@ internal sealed class ComponentRegistry
     {
         for (int i = 0; i < updaters.Count; i++)
         {
-            var c = updaters[i];
-            if (c.IsActiveAndEnabled && c.Started) c.RunUpdate();
+            var entry = updaters[i];
+            var c = entry.Component;
+            if (c.IsActiveAndEnabled && c.Started && c.Incarnation == entry.Incarnation) c.RunUpdate();
         }
     }
 
@@ -78,23 +88,24 @@ internal sealed class ComponentRegistry
     {
         for (int i = 0; i < lateUpdaters.Count; i++)
         {
-            var c = lateUpdaters[i];
-            if (c.IsActiveAndEnabled && c.Started) c.RunLateUpdate();
+            var entry = lateUpdaters[i];
+            var c = entry.Component;
+            if (c.IsActiveAndEnabled && c.Started && c.Incarnation == entry.Incarnation) c.RunLateUpdate();
         }
     }
 
     /// <summary>
-    /// Drops destroyed components from every list once enough have piled up to be worth a pass
-    /// over all of them (every loop already skips them), so a battle that destroys a few objects
-    /// every frame does not walk every list every frame.
+    /// Drops destroyed components and entries of earlier lives from every list once enough have
+    /// piled up to be worth a pass over all of them (every loop already skips them), so a battle
+    /// that destroys a few objects every frame does not walk every list every frame.
     /// </summary>
     public void Compact()
     {
         if (destroyedSinceCompact < Math.Max(MinimumToCompact, all.Count / 16)) return;
         destroyedSinceCompact = 0;
-        all.RemoveAll(static c => c.IsDestroyed);
-        updaters.RemoveAll(static c => c.IsDestroyed);
-        fixedUpdaters.RemoveAll(static c => c.IsDestroyed);
-        lateUpdaters.RemoveAll(static c => c.IsDestroyed);
+        all.RemoveAll(static e => !e.IsCurrent);
+        updaters.RemoveAll(static e => !e.IsCurrent);
+        fixedUpdaters.RemoveAll(static e => !e.IsCurrent);
+        lateUpdaters.RemoveAll(static e => !e.IsCurrent);
     }
 }

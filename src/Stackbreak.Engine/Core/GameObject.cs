@@ -9,6 +9,7 @@ public sealed class GameObject
 {
     private readonly List<Component> components = [];
     private bool activeSelf = true;
+    private int layer;
 
     public GameObject(string name = "GameObject", Transform? parent = null)
         : this(World.Current ?? throw new InvalidOperationException("no world: create a World before scene objects"), name, parent)
@@ -31,13 +32,32 @@ public sealed class GameObject
     public World World { get; }
     public string Name { get; set; }
     public Transform Transform { get; }
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get => layer;
+        set
+        {
+            if (layer == value) return;
+            layer = value;
+            World.Physics.NoteLayerChanged();
+        }
+    }
     public string Tag { get; set; } = "Untagged";
     public bool ActiveSelf => activeSelf;
     public bool ActiveInHierarchy { get; private set; }
 
     /// <summary>True once destroyed; a destroyed object is gone from the scene and takes no calls.</summary>
     public bool IsDestroyed { get; private set; }
+
+    /// <summary>
+    /// Counts the times the object went back to its pool: an instance of a pooled template is
+    /// reused after it is destroyed, so whoever keeps a reference beyond the object's life keeps
+    /// this number with it, and a different number means the object it knew is gone.
+    /// </summary>
+    public int Life { get; private set; }
+
+    /// <summary>The pooled instance this object is part of (its root or a part its template built), if any.</summary>
+    internal InstanceRecord? Instance { get; set; }
 
     internal bool DestroyPending { get; set; }
     public IReadOnlyList<Component> Components => components;
@@ -151,6 +171,9 @@ public sealed class GameObject
     internal void DestroyNow()
     {
         if (IsDestroyed) return;
+        // The root of a pooled instance goes back to its pool instead, with all its template built.
+        if (Instance is { } instance && instance.Root == this && instance.TryRelease()) return;
+        Instance = null;
         // Children first, from the last, so the list we walk is not the one that shrinks.
         for (int i = Transform.ChildCount - 1; i >= 0; i--) Transform.GetChild(i).GameObject.DestroyNow();
         bool wasActive = ActiveInHierarchy;
@@ -162,6 +185,46 @@ public sealed class GameObject
         World.RemoveRoot(this);
         World.StopSequencesOf(this);
     }
+
+    /// <summary>
+    /// Ends the life of a part of a pooled instance as <see cref="DestroyNow"/> would, with the
+    /// same callbacks in the same order, but keeps the object, its components and the parts
+    /// below it that belong to the same instance; anything else below it is destroyed (or goes
+    /// back to a pool of its own).
+    /// </summary>
+    internal void Retire(InstanceRecord instance)
+    {
+        for (int i = Transform.ChildCount - 1; i >= 0; i--)
+        {
+            var child = Transform.GetChild(i).GameObject;
+            if (child.Instance == instance) child.Retire(instance);
+            else child.DestroyNow();
+        }
+        bool wasActive = ActiveInHierarchy;
+        ActiveInHierarchy = false;
+        for (int i = components.Count - 1; i >= 0; i--) components[i].Teardown(wasActive);
+        IsDestroyed = true;
+        Life++;
+        World.StopSequencesOf(this);
+    }
+
+    /// <summary>Takes a retired part back to its template's state, hidden from the world until placed: not destroyed, not active in the hierarchy.</summary>
+    internal void Revive(string name, int layer, string tag, bool active)
+    {
+        IsDestroyed = false;
+        DestroyPending = false;
+        Name = name;
+        Layer = layer;
+        Tag = tag;
+        activeSelf = active;
+        ActiveInHierarchy = false;
+    }
+
+    /// <summary>Sets the active flags of a revived part from its parent, calling nothing: its components are woken afterwards, in the order they were added.</summary>
+    internal void SettleActive() => ActiveInHierarchy = ComputeActiveInHierarchy();
+
+    /// <summary>Hides a part for a moment (no callbacks), so a revived root can be placed without waking anything.</summary>
+    internal void SetActiveSelfQuietly(bool value) => activeSelf = value;
 
     internal void RemoveComponentNow(Component component)
     {

@@ -16,7 +16,13 @@ public sealed class Transform
     private Vector3 localScale = Vector3.One;
     private Matrix4x4 worldMatrix = Matrix4x4.Identity;
     private Quaternion worldRotation = Quaternion.Identity;
+    private Vector3 worldScale = Vector3.One;
     private bool worldDirty = true;
+
+    // The local matrix, made again only when a local value changed: most objects (the cubes of a
+    // walking stack) move with their parent and keep their own place.
+    private Matrix4x4 localMatrix = Matrix4x4.Identity;
+    private bool localDirty = true;
 
     internal Transform(GameObject gameObject) => GameObject = gameObject;
 
@@ -38,19 +44,19 @@ public sealed class Transform
     public Vector3 LocalPosition
     {
         get => localPosition;
-        set { localPosition = value; MarkDirty(); }
+        set { localPosition = value; MarkLocalDirty(); }
     }
 
     public Quaternion LocalRotation
     {
         get => localRotation;
-        set { localRotation = Quaternion.Normalize(value); MarkDirty(); }
+        set { localRotation = Quaternion.Normalize(value); MarkLocalDirty(); }
     }
 
     public Vector3 LocalScale
     {
         get => localScale;
-        set { localScale = value; MarkDirty(); }
+        set { localScale = value; MarkLocalDirty(); }
     }
 
     public Vector3 LocalEulerAngles
@@ -83,7 +89,10 @@ public sealed class Transform
     }
 
     /// <summary>The product of the scales up the chain (exact for unrotated chains).</summary>
-    public Vector3 LossyScale => Parent is null ? localScale : Parent.LossyScale * localScale;
+    public Vector3 LossyScale
+    {
+        get { Refresh(); return worldScale; }
+    }
 
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
@@ -96,7 +105,16 @@ public sealed class Transform
 
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
 
-    public void Translate(Vector3 worldOffset) => Position += worldOffset;
+    /// <summary>
+    /// Moves by an offset in world space. Under no parent, or a parent that stands at the world's
+    /// origin unturned and unscaled (a plain container, as the battle's are), the world offset is
+    /// the local one and is added straight to the local position, with no matrix to invert.
+    /// </summary>
+    public void Translate(Vector3 worldOffset)
+    {
+        if (Parent is null || Parent.LocalToWorldMatrix.IsIdentity) LocalPosition = localPosition + worldOffset;
+        else Position += worldOffset;
+    }
 
     public void LookAt(Vector3 worldTarget) => Rotation = Quat.LookRotation(worldTarget - Position);
 
@@ -121,7 +139,8 @@ public sealed class Transform
             Vector3 parentScale = parent?.LossyScale ?? Vector3.One;
             localScale = new Vector3(Div(scale.X, parentScale.X), Div(scale.Y, parentScale.Y), Div(scale.Z, parentScale.Z));
         }
-        MarkDirty();
+        MarkLocalDirty();
+        GameObject.World.Physics.NoteReparented();
         GameObject.OnParentChanged();
     }
 
@@ -177,12 +196,35 @@ public sealed class Transform
 
     internal void DetachFromParentList() => Parent?.children!.Remove(this);
 
+    /// <summary>Takes a pooled root off its parent without telling anyone: it is already retired.</summary>
+    internal void DetachForPool()
+    {
+        Parent?.children!.Remove(this);
+        Parent = null;
+        MarkDirty();
+    }
+
+    /// <summary>Puts back the local placement a template gave, exactly (no renormalising).</summary>
+    internal void RestoreLocal(Vector3 position, Quaternion rotation, Vector3 scale)
+    {
+        localPosition = position;
+        localRotation = rotation;
+        localScale = scale;
+        MarkLocalDirty();
+    }
+
     private Transform? FindChild(string name)
     {
         if (children is null) return null;
         foreach (var child in children)
             if (child.Name == name) return child;
         return null;
+    }
+
+    private void MarkLocalDirty()
+    {
+        localDirty = true;
+        MarkDirty();
     }
 
     private void MarkDirty()
@@ -197,17 +239,23 @@ public sealed class Transform
     private void Refresh()
     {
         if (!worldDirty) return;
-        var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation)
-                    * Matrix4x4.CreateTranslation(localPosition);
+        if (localDirty)
+        {
+            localMatrix = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation)
+                          * Matrix4x4.CreateTranslation(localPosition);
+            localDirty = false;
+        }
         if (Parent is null)
         {
-            worldMatrix = local;
+            worldMatrix = localMatrix;
             worldRotation = localRotation;
+            worldScale = localScale;
         }
         else
         {
-            worldMatrix = local * Parent.LocalToWorldMatrix;
+            worldMatrix = localMatrix * Parent.LocalToWorldMatrix;
             worldRotation = Quaternion.Normalize(Parent.Rotation * localRotation);
+            worldScale = Parent.worldScale * localScale;
         }
         worldDirty = false;
     }

@@ -29,6 +29,7 @@ public sealed class World
     private bool stepping;
     private PendingInstance pendingInstance;
     private int particleSeeds;
+    private Transform? reserveHolder;
 
     public World(WorldServices? services = null)
     {
@@ -78,6 +79,22 @@ public sealed class World
     /// <summary>Whether the application is paused (focus lost, minimised).</summary>
     public bool IsPaused { get; private set; }
 
+    /// <summary>A hidden object outside the scene that templates build reserve instances under, so that nothing in them wakes.</summary>
+    internal Transform ReserveHolder
+    {
+        get
+        {
+            if (reserveHolder is null)
+            {
+                var holder = new GameObject(this, "Reserve", null);
+                holder.SetActive(false);
+                RemoveRoot(holder);
+                reserveHolder = holder.Transform;
+            }
+            return reserveHolder;
+        }
+    }
+
     /// <summary>The next seed for a particle burst of this world: 1, 2, 3… in the order bursts ask.</summary>
     internal int TakeParticleSeed() => ++particleSeeds;
 
@@ -123,8 +140,8 @@ public sealed class World
         var all = components.All;
         for (int i = 0; i < all.Count; i++)
         {
-            var c = all[i];
-            if (c.IsActiveAndEnabled) c.RunApplicationPause(paused);
+            var entry = all[i];
+            if (entry.IsCurrent && entry.Component.IsActiveAndEnabled) entry.Component.RunApplicationPause(paused);
         }
     }
 
@@ -135,8 +152,8 @@ public sealed class World
         var all = components.All;
         for (int i = 0; i < all.Count; i++)
         {
-            var c = all[i];
-            if (c.IsActiveAndEnabled) c.RunApplicationQuit();
+            var entry = all[i];
+            if (entry.IsCurrent && entry.Component.IsActiveAndEnabled) entry.Component.RunApplicationQuit();
         }
         Settings.Save();
     }
@@ -144,14 +161,14 @@ public sealed class World
     /// <summary>Every live component of type T on an active object, in creation order.</summary>
     public void FindAll<T>(List<T> into) where T : class
     {
-        foreach (var c in components.All)
-            if (c is T t && c.IsActiveAndEnabled) into.Add(t);
+        foreach (var entry in components.All)
+            if (entry.IsCurrent && entry.Component is T t && entry.Component.IsActiveAndEnabled) into.Add(t);
     }
 
     public T? FindFirst<T>() where T : class
     {
-        foreach (var c in components.All)
-            if (c is T t && c.IsActiveAndEnabled) return t;
+        foreach (var entry in components.All)
+            if (entry.IsCurrent && entry.Component is T t && entry.Component.IsActiveAndEnabled) return t;
         return null;
     }
 
@@ -205,6 +222,16 @@ public sealed class World
     }
 
     internal void Register(Component component) => components.Add(component);
+
+    /// <summary>How many components the world has listed so far (a template counts what its recipe adds).</summary>
+    internal int ListedComponentCount => components.Count;
+
+    /// <summary>The components listed since <paramref name="from"/>, in the order they were added.</summary>
+    internal void CopyListedComponents(int from, List<Component> into)
+    {
+        var all = components.All;
+        for (int i = from; i < all.Count; i++) into.Add(all[i].Component);
+    }
 
     internal void NoteComponentDestroyed() => components.NoteDestroyed();
 

@@ -5,7 +5,31 @@ namespace Stackbreak.Engine.Physics;
 /// <summary>A box of <see cref="Size"/> (local units) around <see cref="Center"/>, turned with its object.</summary>
 public sealed class BoxCollider : Collider
 {
-    public Vector3 Size { get; set; } = Vector3.One;
+    private Vector3 size = Vector3.One;
+
+    public Vector3 Size
+    {
+        get => size;
+        set
+        {
+            size = value;
+            ShapeSettingsChanged();
+        }
+    }
+
+    private Vector3 templateSize;
+
+    protected internal override void CaptureTemplate()
+    {
+        base.CaptureTemplate();
+        templateSize = Size;
+    }
+
+    protected internal override void ResetToTemplate()
+    {
+        base.ResetToTemplate();
+        Size = templateSize;
+    }
 
     internal override ColliderShape ComputeShape()
     {

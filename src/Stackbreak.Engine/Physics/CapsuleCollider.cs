@@ -9,9 +9,53 @@ namespace Stackbreak.Engine.Physics;
 /// </summary>
 public sealed class CapsuleCollider : Collider
 {
-    public float Radius { get; set; } = 0.5f;
-    public float Height { get; set; } = 2f;
-    public CapsuleDirection Direction { get; set; } = CapsuleDirection.Y;
+    private float radius = 0.5f;
+
+    public float Radius
+    {
+        get => radius;
+        set
+        {
+            radius = value;
+            ShapeSettingsChanged();
+        }
+    }
+    private float height = 2f;
+
+    public float Height
+    {
+        get => height;
+        set
+        {
+            height = value;
+            ShapeSettingsChanged();
+        }
+    }
+    private CapsuleDirection direction = CapsuleDirection.Y;
+
+    public CapsuleDirection Direction
+    {
+        get => direction;
+        set
+        {
+            direction = value;
+            ShapeSettingsChanged();
+        }
+    }
+
+    private (float Radius, float Height, CapsuleDirection Direction) template;
+
+    protected internal override void CaptureTemplate()
+    {
+        base.CaptureTemplate();
+        template = (Radius, Height, Direction);
+    }
+
+    protected internal override void ResetToTemplate()
+    {
+        base.ResetToTemplate();
+        (Radius, Height, Direction) = template;
+    }
 
     internal override ColliderShape ComputeShape()
     {

@@ -6,10 +6,10 @@ namespace Stackbreak.Engine.Physics;
 /// </summary>
 internal struct ContactPair(Collider a, Collider b, bool isTrigger, int stamp, Collision? seenByA, Collision? seenByB)
 {
-    public readonly Collider A = a;
-    public readonly Collider B = b;
-    public readonly bool IsTrigger = isTrigger;
-    public readonly Collision? SeenByA = seenByA;
-    public readonly Collision? SeenByB = seenByB;
+    public Collider A = a;
+    public Collider B = b;
+    public bool IsTrigger = isTrigger;
+    public Collision? SeenByA = seenByA;
+    public Collision? SeenByB = seenByB;
     public int Stamp = stamp;
 }

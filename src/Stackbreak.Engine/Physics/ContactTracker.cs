@@ -9,7 +9,7 @@ namespace Stackbreak.Engine.Physics;
 /// </summary>
 internal sealed class ContactTracker
 {
-    private readonly Dictionary<long, ContactPair> pairs = [];
+    private readonly PairTable pairs = new();
     private readonly List<ContactEvent> events = [];
     private readonly List<long> scratchKeys = [];
     private readonly Stack<Collision> spareCollisions = new();
@@ -24,8 +24,8 @@ internal sealed class ContactTracker
     public void Touch(Collider a, Collider b, bool isTrigger, Vector3 normal)
     {
         long key = Key(a, b);
-        ref var pair = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(pairs, key, out bool exists);
-        if (exists)
+        ref var pair = ref pairs.GetOrAdd(key, out bool added);
+        if (!added)
         {
             pair.Stamp = stamp;
             return;
@@ -39,10 +39,12 @@ internal sealed class ContactTracker
     /// <summary>Ends every pair not touched in this step.</summary>
     public void EndStep()
     {
-        foreach (var (key, pair) in pairs)
+        for (int slot = 0; slot < pairs.SlotCount; slot++)
         {
+            if (!pairs.IsTaken(slot)) continue;
+            ref var pair = ref pairs.PairAt(slot);
             if (pair.Stamp == stamp) continue;
-            scratchKeys.Add(key);
+            scratchKeys.Add(pairs.KeyAt(slot));
             events.Add(new ContactEvent(pair.A, pair.B, pair.IsTrigger, false, pair.SeenByA, pair.SeenByB));
         }
         RemoveScratch();
@@ -51,17 +53,19 @@ internal sealed class ContactTracker
     /// <summary>Ends every pair of a collider that is going away.</summary>
     public void Forget(Collider collider)
     {
-        foreach (var (key, pair) in pairs)
+        for (int slot = 0; slot < pairs.SlotCount; slot++)
         {
+            if (!pairs.IsTaken(slot)) continue;
+            ref var pair = ref pairs.PairAt(slot);
             if (pair.A != collider && pair.B != collider) continue;
-            scratchKeys.Add(key);
+            scratchKeys.Add(pairs.KeyAt(slot));
             events.Add(new ContactEvent(pair.A, pair.B, pair.IsTrigger, false, pair.SeenByA, pair.SeenByB));
         }
         RemoveScratch();
         if (!dispatching) Dispatch();
     }
 
-    public bool IsTouching(Collider a, Collider b) => pairs.ContainsKey(Key(a, b));
+    public bool IsTouching(Collider a, Collider b) => pairs.Contains(Key(a, b));
 
     public void Dispatch()
     {
@@ -127,7 +131,7 @@ internal sealed class ContactTracker
         }
     }
 
-    private static long Key(Collider a, Collider b)
+    internal static long Key(Collider a, Collider b)
     {
         int lo = Math.Min(a.Id, b.Id), hi = Math.Max(a.Id, b.Id);
         return ((long)lo << 32) | (uint)hi;

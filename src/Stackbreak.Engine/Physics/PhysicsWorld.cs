@@ -5,8 +5,17 @@ namespace Stackbreak.Engine.Physics;
 /// <summary>
 /// The physics of one world. Each fixed step (<see cref="Step"/>): non-kinematic bodies move by
 /// their velocity and are pushed out of colliders without a body; then every collider's world
-/// shape is taken, a sweep along x over the sorted bounds finds the pairs that may touch, and
-/// the pairs that began or ended touching are told to both sides (see <see cref="Collider"/>).
+/// shape is taken (worked out again only for those that moved or changed), the pairs that may
+/// touch are found by a sweep along the axis over which the colliders spread most, and the pairs
+/// that began or ended touching are told to both sides (see <see cref="Collider"/>).
+/// <para>
+/// Contacts that begin in a step are told in one fixed order whatever the sweep: by the
+/// colliders' places in the order of the left edges of their bounds (ties kept in the order of
+/// the step before, and after the list of colliders changed, in the order they joined), the
+/// lower place first. Contacts that end are told in the order they began, older first (the
+/// slot a pair takes is the one freed last). Range probes (<see cref="RangeProbe"/>) are told
+/// after the step's contacts.
+/// </para>
 /// Queries (<see cref="Raycast"/>, <see cref="OverlapSphere"/>) read the colliders as they are
 /// at the moment of the call. Nothing is allocated per step once the lists have grown.
 /// </summary>
@@ -18,13 +27,25 @@ public sealed class PhysicsWorld
     private readonly World world;
     private readonly List<Collider> colliders = [];
     private readonly List<Rigidbody> bodies = [];
+    private readonly List<RangeProbe> probes = [];
     private readonly List<Collider> staticSolids = [];
+    private readonly List<Collider>?[] solidsMeeting = new List<Collider>?[32];
+    private readonly float[] widestOnLayer = new float[32];
+    private bool solidsMeetingStale = true;
     private readonly List<Collider> bodyColliders = [];
+    private readonly List<NewContact> newPairs = [];
+    private readonly List<(RangeProbe Probe, Collider? Met)> probeFinds = [];
     private readonly ContactTracker contacts = new();
     private readonly int[] ignoredLayers = new int[32];
-    private Collider[] sweep = [];
-    private int sweepCount;
-    private bool sweepDirty = true;
+    private Collider[] contactOrder = [];
+    private Collider[] sweepOrder = [];
+    private int count;
+    private int sweepAxis;
+    private bool listsChanged = true;
+    private bool listsRemade = true;
+    private int listings;
+    private int bodyLayoutStamp;
+    private int bodyLayoutSeen = -1;
     private int nextId = 1;
 
     internal PhysicsWorld(World world) => this.world = world;
@@ -39,6 +60,9 @@ public sealed class PhysicsWorld
     /// <summary>Pairs touching after the last step.</summary>
     public int ContactCount => contacts.Count;
 
+    /// <summary>Changes whenever a body comes or goes or an object changes parent: which body a collider moves with may have changed.</summary>
+    internal int BodyLayoutStamp => bodyLayoutStamp;
+
     /// <summary>Makes two layers pass through each other: no contacts, no pushing.</summary>
     public void IgnoreLayerCollision(int layerA, int layerB, bool ignore = true)
     {
@@ -52,6 +76,7 @@ public sealed class PhysicsWorld
             ignoredLayers[layerA] &= ~(1 << layerB);
             ignoredLayers[layerB] &= ~(1 << layerA);
         }
+        solidsMeetingStale = true;
     }
 
     public bool GetIgnoreLayerCollision(int layerA, int layerB) => (ignoredLayers[layerA] & (1 << layerB)) != 0;
@@ -69,7 +94,7 @@ public sealed class PhysicsWorld
         {
             var c = colliders[i];
             if ((layerMask & (1 << c.GameObject.Layer)) == 0 || (c.IsTrigger && !hitTriggers)) continue;
-            var shape = c.ComputeShape();
+            var shape = c.CurrentShape();
             if (!ShapeRaycast.Cast(shape, ray, out float distance, out var normal) || distance > best) continue;
             best = distance;
             found = true;
@@ -87,7 +112,7 @@ public sealed class PhysicsWorld
         {
             var c = colliders[i];
             if ((layerMask & (1 << c.GameObject.Layer)) == 0 || (c.IsTrigger && !hitTriggers)) continue;
-            var shape = c.ComputeShape();
+            var shape = c.CurrentShape();
             if (!probe.BoundsOverlap(shape, 0f) || ShapeContact.Depth(probe, shape, out _) < 0f) continue;
             results.Add(c);
             added++;
@@ -98,57 +123,85 @@ public sealed class PhysicsWorld
     internal void Register(Collider collider)
     {
         if (collider.Id == 0) collider.Id = nextId++;
-        collider.AttachedRigidbody = FindBody(collider);
-        collider.Shape = collider.ComputeShape();
+        collider.IsListed = true;
+        collider.ListedBody = collider.AttachedRigidbody;
+        collider.Shape = collider.CurrentShape();
         colliders.Add(collider);
-        sweepDirty = true;
+        listsChanged = true;
     }
 
     internal void Unregister(Collider collider)
     {
         if (!colliders.Remove(collider)) return;
-        sweepDirty = true;
+        collider.IsListed = false;
+        listsChanged = true;
         contacts.Forget(collider);
     }
 
     internal void Register(Rigidbody body)
     {
         bodies.Add(body);
-        RefreshAttachedBodies();
+        BodiesChanged();
     }
 
     internal void Unregister(Rigidbody body)
     {
         bodies.Remove(body);
-        RefreshAttachedBodies();
+        BodiesChanged();
     }
+
+    // A probe coming or going starts the lists afresh, as a trigger collider's doing so would,
+    // so that contacts are told in the same order with probes as with trigger spheres.
+    internal void Register(RangeProbe probe)
+    {
+        probes.Add(probe);
+        listsChanged = true;
+    }
+
+    internal void Unregister(RangeProbe probe)
+    {
+        if (probes.Remove(probe)) listsChanged = true;
+    }
+
+    /// <summary>An object changed parent: the bodies its colliders move with are looked up again when next needed.</summary>
+    internal void NoteReparented() => bodyLayoutStamp++;
+
+    /// <summary>An object changed layer: which walls each layer meets is worked out again.</summary>
+    internal void NoteLayerChanged() => solidsMeetingStale = true;
 
     /// <summary>One fixed step: moves bodies, then reports contacts that began and ended.</summary>
     internal void Step(float seconds)
     {
         // Objects are re-parented freely (pools, templates built in any order), so which body a
-        // collider moves with is looked up again on every step.
-        for (int i = 0; i < colliders.Count; i++)
+        // collider moves with is checked on every step after anything above a collider changed.
+        if (bodyLayoutSeen != bodyLayoutStamp)
         {
-            var c = colliders[i];
-            var body = FindBody(c);
-            if (body == c.AttachedRigidbody) continue;
-            c.AttachedRigidbody = body;
-            sweepDirty = true;
+            bodyLayoutSeen = bodyLayoutStamp;
+            for (int i = 0; i < colliders.Count; i++)
+            {
+                var c = colliders[i];
+                var body = c.AttachedRigidbody;
+                if (body == c.ListedBody) continue;
+                c.ListedBody = body;
+                listsChanged = true;
+            }
         }
-        if (sweepDirty) RebuildLists();
+        if (listsChanged) RebuildLists();
         MoveBodies(seconds);
-        for (int i = 0; i < sweepCount; i++) sweep[i].Shape = sweep[i].ComputeShape();
-        SortSweep();
+        for (int i = 0; i < count; i++) contactOrder[i].Shape = contactOrder[i].CurrentShape();
+        Sort();
         contacts.BeginStep();
         FindContacts();
         contacts.EndStep();
+        FindProbes();
         contacts.Dispatch();
+        TellProbes();
     }
 
     private void MoveBodies(float seconds)
     {
-        for (int i = 0; i < staticSolids.Count; i++) staticSolids[i].Shape = staticSolids[i].ComputeShape();
+        if (solidsMeetingStale) SortSolidsByLayer();
+        for (int i = 0; i < staticSolids.Count; i++) staticSolids[i].Shape = staticSolids[i].CurrentShape();
         for (int i = 0; i < bodies.Count; i++)
         {
             var body = bodies[i];
@@ -161,103 +214,296 @@ public sealed class PhysicsWorld
                 var c = bodyColliders[i];
                 var body = c.AttachedRigidbody!;
                 if (body.IsKinematic) continue;
-                var shape = c.ComputeShape();
-                for (int j = 0; j < staticSolids.Count; j++)
+                var shape = c.CurrentShape();
+                var walls = solidsMeeting[c.GameObject.Layer]!;
+                for (int j = 0; j < walls.Count; j++)
                 {
-                    var wall = staticSolids[j];
-                    if (GetIgnoreLayerCollision(c.GameObject.Layer, wall.GameObject.Layer) || !shape.BoundsOverlap(wall.Shape, 0f)) continue;
+                    var wall = walls[j];
+                    if (!shape.BoundsOverlap(wall.Shape, 0f)) continue;
                     float depth = ShapeContact.Depth(shape, wall.Shape, out var normal);
                     if (depth <= 0f) continue;
                     body.Resolve(normal, depth);
-                    shape = c.ComputeShape();
+                    shape = c.CurrentShape();
                 }
             }
     }
 
+    // The sweep finds every pair whose bounds overlap, and tests it with the lower of the two in
+    // the contact order first. Pairs still touching are marked at once; those that begin are
+    // told in the contact order, so that what begins is told in that order whichever axis was swept.
     private void FindContacts()
     {
-        for (int i = 0; i < sweepCount; i++)
+        newPairs.Clear();
+        for (int i = 0; i < count; i++)
         {
-            var a = sweep[i];
-            float maxX = a.Shape.Max.X + ContactOffset;
-            for (int j = i + 1; j < sweepCount; j++)
+            var a = sweepOrder[i];
+            float max = Along(a.Shape.Max) + ContactOffset;
+            for (int j = i + 1; j < count; j++)
             {
-                var b = sweep[j];
-                if (b.Shape.Min.X > maxX) break;
+                var b = sweepOrder[j];
+                if (Along(b.Shape.Min) > max) break;
                 if (!a.Shape.BoundsOverlap(b.Shape, ContactOffset)) continue;
-                TestPair(a, b);
+                var (low, high) = a.ContactRank < b.ContactRank ? (a, b) : (b, a);
+                if (!Meet(low, high, out bool trigger, out Vector3 normal)) continue;
+                if (contacts.IsTouching(low, high)) contacts.Touch(low, high, trigger, normal);
+                else newPairs.Add(new NewContact(low, high, trigger, normal));
             }
+        }
+        if (newPairs.Count > 1) System.Runtime.InteropServices.CollectionsMarshal.AsSpan(newPairs).Sort(NewContact.InContactOrder);
+        for (int i = 0; i < newPairs.Count; i++)
+        {
+            var c = newPairs[i];
+            contacts.Touch(c.Low, c.High, c.IsTrigger, c.Normal);
+        }
+        newPairs.Clear();
+    }
+
+    // Whether a (the lower in the contact order) and b touch in this step, and how.
+    private bool Meet(Collider a, Collider b, out bool trigger, out Vector3 normal)
+    {
+        normal = default;
+        trigger = a.IsTrigger || b.IsTrigger;
+        var bodyA = a.AttachedRigidbody;
+        var bodyB = b.AttachedRigidbody;
+        if (bodyA is null && bodyB is null) return false;
+        if (bodyA == bodyB || a.GameObject == b.GameObject) return false;
+        if (GetIgnoreLayerCollision(a.GameObject.Layer, b.GameObject.Layer)) return false;
+        if (!trigger && !IsDynamic(bodyA) && !IsDynamic(bodyB)) return false;
+        float depth = ShapeContact.Depth(a.Shape, b.Shape, out normal);
+        return trigger ? depth >= 0f : depth > -ContactOffset;
+    }
+
+    // Each probe meets what a trigger sphere on its body would meet, and of that the collider
+    // first in the contact order: the one whose enter such a sphere would be told first. The
+    // probes look before the contacts are told and hear after, as the sphere's own enter would
+    // have found the step's shapes.
+    private void FindProbes()
+    {
+        probeFinds.Clear();
+        for (int p = 0; p < probes.Count; p++)
+        {
+            var probe = probes[p];
+            if (probe.IsActiveAndEnabled) probeFinds.Add((probe, FirstMet(probe)));
         }
     }
 
-    private void TestPair(Collider a, Collider b)
+    private Collider? FirstMet(RangeProbe probe)
     {
-        var bodyA = a.AttachedRigidbody;
-        var bodyB = b.AttachedRigidbody;
-        if (bodyA is null && bodyB is null) return;
-        if (bodyA == bodyB || a.GameObject == b.GameObject) return;
-        if (GetIgnoreLayerCollision(a.GameObject.Layer, b.GameObject.Layer)) return;
-        bool trigger = a.IsTrigger || b.IsTrigger;
-        if (!trigger && !IsDynamic(bodyA) && !IsDynamic(bodyB)) return;
-        float depth = ShapeContact.Depth(a.Shape, b.Shape, out var normal);
-        if (trigger ? depth < 0f : depth <= -ContactOffset) return;
-        contacts.Touch(a, b, trigger, normal);
+        var shape = probe.Shape();
+        var body = Collider.BodyOf(probe.Transform);
+        int layer = probe.GameObject.Layer;
+        float right = shape.Max.X + ContactOffset;
+        for (int i = FirstThatMayReach(shape.Min.X - ContactOffset, probe.LayerMask); i < count; i++)
+        {
+            var c = contactOrder[i];
+            if (c.Shape.Min.X > right) break;
+            if ((probe.LayerMask & (1 << c.GameObject.Layer)) == 0 || !shape.BoundsOverlap(c.Shape, ContactOffset)) continue;
+            var other = c.AttachedRigidbody;
+            if ((body is null && other is null) || body == other || probe.GameObject == c.GameObject) continue;
+            if (GetIgnoreLayerCollision(layer, c.GameObject.Layer)) continue;
+            if (ShapeContact.Depth(shape, c.Shape, out _) < 0f) continue;
+            return c;
+        }
+        return null;
+    }
+
+    // The contact order is by left edge, so a collider of the mask whose left edge lies further
+    // left than the widest of them (and a little) cannot reach `left`: the search starts after them.
+    private int FirstThatMayReach(float left, int mask)
+    {
+        float widest = 0f;
+        for (int layer = 0; layer < widestOnLayer.Length; layer++)
+            if ((mask & (1 << layer)) != 0) widest = MathF.Max(widest, widestOnLayer[layer]);
+        float from = left - widest - (MathF.Abs(left) + widest) * 1e-5f - 1e-5f;
+        int lo = 0, hi = count;
+        while (lo < hi)
+        {
+            int mid = (lo + hi) >> 1;
+            if (contactOrder[mid].Shape.Min.X < from) lo = mid + 1;
+            else hi = mid;
+        }
+        return lo;
+    }
+
+    private void TellProbes()
+    {
+        // Probes come and go as they are told (one that met something is hidden), so the finds
+        // keep their own probes.
+        for (int p = 0; p < probeFinds.Count; p++)
+        {
+            var (probe, met) = probeFinds[p];
+            if (met is not null) probe.Tell(met);
+        }
+        probeFinds.Clear();
     }
 
     private static bool IsDynamic(Rigidbody? body) => body is not null && !body.IsKinematic;
 
+    // For each layer, the walls (colliders without a body) it does not ignore, in the order of
+    // the walls, so that a body is pushed out of them in the same order as before.
+    private void SortSolidsByLayer()
+    {
+        solidsMeetingStale = false;
+        for (int layer = 0; layer < solidsMeeting.Length; layer++)
+        {
+            var meeting = solidsMeeting[layer] ??= [];
+            meeting.Clear();
+            for (int i = 0; i < staticSolids.Count; i++)
+                if (!GetIgnoreLayerCollision(layer, staticSolids[i].GameObject.Layer)) meeting.Add(staticSolids[i]);
+        }
+    }
+
+    // The colliders that left are taken out of both orders and those that joined are put at
+    // the end; the orders are mended when the step's shapes are known (see Sort).
     private void RebuildLists()
     {
-        sweepDirty = false;
-        if (sweep.Length < colliders.Count) sweep = new Collider[Math.Max(16, colliders.Count * 2)];
-        Array.Clear(sweep);
-        colliders.CopyTo(sweep);
-        sweepCount = colliders.Count;
+        listsChanged = false;
+        listsRemade = true;
+        int listing = ++listings;
         staticSolids.Clear();
         bodyColliders.Clear();
         for (int i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
+            c.ListIndex = i;
+            c.Listing = listing;
             if (c.AttachedRigidbody is null)
             {
                 if (!c.IsTrigger) staticSolids.Add(c);
             }
             else if (!c.IsTrigger) bodyColliders.Add(c);
         }
+        solidsMeetingStale = true;
+        int kept = Keep(contactOrder, listing);
+        Keep(sweepOrder, listing);
+        if (contactOrder.Length < colliders.Count)
+        {
+            Array.Resize(ref contactOrder, Math.Max(16, colliders.Count * 2));
+            Array.Resize(ref sweepOrder, contactOrder.Length);
+        }
+        // A collider still in the orders has been marked there; the rest have just joined.
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            if (c.OrderedIn == listing) continue;
+            c.OrderedIn = listing;
+            contactOrder[kept] = c;
+            sweepOrder[kept] = c;
+            kept++;
+        }
+        if (count > kept)
+        {
+            // Let go of the colliders that left.
+            Array.Clear(contactOrder, kept, count - kept);
+            Array.Clear(sweepOrder, kept, count - kept);
+        }
+        count = kept;
     }
 
-    // Insertion sort: the order barely changes between steps, so this is close to linear.
-    private void SortSweep()
+    // Keeps, in order, the colliders still listed; marks them as ordered in this listing.
+    private int Keep(Collider[] order, int listing)
     {
-        for (int i = 1; i < sweepCount; i++)
+        int kept = 0;
+        for (int i = 0; i < count; i++)
         {
-            var item = sweep[i];
-            float key = item.Shape.Min.X;
-            int j = i - 1;
-            while (j >= 0 && sweep[j].Shape.Min.X > key)
+            var c = order[i];
+            if (c.Listing != listing || !c.IsListed) continue;
+            c.OrderedIn = listing;
+            order[kept++] = c;
+        }
+        return kept;
+    }
+
+    // The contact order is by left edge. After the lists changed, ties go in the order the
+    // colliders joined, as sorting the list of colliders afresh would have it; otherwise ties
+    // keep the order of the step before. Both orders are mended by insertion: colliders move
+    // little between steps, and the few that joined sit at the end, so this is close to linear.
+    private void Sort()
+    {
+        if (listsRemade)
+        {
+            listsRemade = false;
+            InsertionSortJoined(contactOrder, count);
+            int axis = AxisOfGreatestSpread();
+            if (axis != sweepAxis)
             {
-                sweep[j + 1] = sweep[j];
+                sweepAxis = axis;
+                Array.Copy(contactOrder, sweepOrder, count);
+            }
+        }
+        else InsertionSort(contactOrder, count, 0);
+        InsertionSort(sweepOrder, count, sweepAxis);
+        Array.Clear(widestOnLayer);
+        for (int i = 0; i < count; i++)
+        {
+            var c = contactOrder[i];
+            c.ContactRank = i;
+            int layer = c.GameObject.Layer;
+            widestOnLayer[layer] = MathF.Max(widestOnLayer[layer], c.Shape.Max.X - c.Shape.Min.X);
+        }
+    }
+
+    private static void InsertionSortJoined(Collider[] order, int length)
+    {
+        for (int i = 1; i < length; i++)
+        {
+            var item = order[i];
+            float key = item.Shape.Min.X;
+            int index = item.ListIndex;
+            int j = i - 1;
+            while (j >= 0 && (order[j].Shape.Min.X > key || (order[j].Shape.Min.X == key && order[j].ListIndex > index)))
+            {
+                order[j + 1] = order[j];
                 j--;
             }
-            sweep[j + 1] = item;
+            order[j + 1] = item;
         }
     }
 
-    private void RefreshAttachedBodies()
+    private int AxisOfGreatestSpread()
     {
-        for (int i = 0; i < colliders.Count; i++) colliders[i].AttachedRigidbody = FindBody(colliders[i]);
-        sweepDirty = true;
-    }
-
-    // The nearest enabled body on the collider's object or above it.
-    private static Rigidbody? FindBody(Collider collider)
-    {
-        for (var t = collider.Transform; t is not null; t = t.Parent)
+        if (count < 2) return 0;
+        Vector3 low = new(float.PositiveInfinity), high = new(float.NegativeInfinity);
+        for (int i = 0; i < count; i++)
         {
-            var components = t.GameObject.Components;
-            for (int i = 0; i < components.Count; i++)
-                if (components[i] is Rigidbody body && body.IsActiveAndEnabled) return body;
+            Vector3 middle = (contactOrder[i].Shape.Min + contactOrder[i].Shape.Max) * 0.5f;
+            low = Vector3.Min(low, middle);
+            high = Vector3.Max(high, middle);
         }
-        return null;
+        Vector3 spread = high - low;
+        if (spread.Z > spread.X && spread.Z >= spread.Y) return 2;
+        return spread.Y > spread.X ? 1 : 0;
+    }
+
+    private float Along(Vector3 v) => sweepAxis switch
+    {
+        0 => v.X,
+        1 => v.Y,
+        _ => v.Z,
+    };
+
+    private static void InsertionSort(Collider[] order, int length, int axis)
+    {
+        for (int i = 1; i < length; i++)
+        {
+            var item = order[i];
+            float key = Component(item.Shape.Min, axis);
+            int j = i - 1;
+            while (j >= 0 && Component(order[j].Shape.Min, axis) > key)
+            {
+                order[j + 1] = order[j];
+                j--;
+            }
+            order[j + 1] = item;
+        }
+    }
+
+    private static float Component(Vector3 v, int axis) => axis == 0 ? v.X : axis == 1 ? v.Y : v.Z;
+
+
+    private void BodiesChanged()
+    {
+        bodyLayoutStamp++;
+        listsChanged = true;
     }
 }

@@ -27,6 +27,16 @@ public sealed class Rigidbody : Component
     /// <summary>Forces and accelerations waiting for the next fixed step.</summary>
     internal Vector3 PendingAcceleration { get; set; }
 
+    private Settings template;
+
+    protected internal override bool SupportsReuse => true;
+
+    protected internal override void CaptureTemplate() =>
+        template = new Settings(Velocity, AngularVelocity, Mass, UseGravity, IsKinematic, Drag, Bounciness, PendingAcceleration);
+
+    protected internal override void ResetToTemplate() =>
+        (Velocity, AngularVelocity, Mass, UseGravity, IsKinematic, Drag, Bounciness, PendingAcceleration) = template;
+
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
         float inverseMass = Mass > 0f ? 1f / Mass : 0f;
@@ -65,4 +75,7 @@ public sealed class Rigidbody : Component
         float into = Vector3.Dot(Velocity, normal);
         if (into < 0f) Velocity -= normal * (into * (1f + Bounciness));
     }
+
+    private readonly record struct Settings(
+        Vector3 Velocity, Vector3 AngularVelocity, float Mass, bool UseGravity, bool IsKinematic, float Drag, float Bounciness, Vector3 PendingAcceleration);
 }

@@ -5,7 +5,31 @@ namespace Stackbreak.Engine.Physics;
 /// <summary>A sphere; under non-uniform scale its radius grows with the largest scale axis.</summary>
 public sealed class SphereCollider : Collider
 {
-    public float Radius { get; set; } = 0.5f;
+    private float radius = 0.5f;
+
+    public float Radius
+    {
+        get => radius;
+        set
+        {
+            radius = value;
+            ShapeSettingsChanged();
+        }
+    }
+
+    private float templateRadius;
+
+    protected internal override void CaptureTemplate()
+    {
+        base.CaptureTemplate();
+        templateRadius = Radius;
+    }
+
+    protected internal override void ResetToTemplate()
+    {
+        base.ResetToTemplate();
+        Radius = templateRadius;
+    }
 
     internal override ColliderShape ComputeShape()
     {

@@ -18,6 +18,19 @@ public sealed class LineRenderer : Component
     public Color EndColor { get; set; } = Color.White;
     public Material Material { get; set; } = new() { Unlit = true };
 
+    private (float StartWidth, float EndWidth, Color StartColor, Color EndColor, Material Material, int PositionCount) template;
+
+    protected internal override bool SupportsReuse => true;
+
+    protected internal override void CaptureTemplate() => template = (StartWidth, EndWidth, StartColor, EndColor, Material, PositionCount);
+
+    /// <summary>
+    /// Puts back the widths, colours, material and point count the recipe set; the points
+    /// themselves are kept as room. The material's own values belong to whoever made it.
+    /// </summary>
+    protected internal override void ResetToTemplate() =>
+        (StartWidth, EndWidth, StartColor, EndColor, Material, PositionCount) = template;
+
     /// <summary>Sets both widths at once.</summary>
     public float Width
     {

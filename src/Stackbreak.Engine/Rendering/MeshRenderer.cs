@@ -29,4 +29,12 @@ public sealed class MeshRenderer : Component
 
     /// <summary>Drawn with dark edges, so stacked shapes of one colour stay readable.</summary>
     public bool Outline { get; set; }
+
+    private (PrimitiveMesh Mesh, Material? Material, bool Outline) template;
+
+    protected internal override bool SupportsReuse => true;
+
+    protected internal override void CaptureTemplate() => template = (Mesh, material, Outline);
+
+    protected internal override void ResetToTemplate() => (Mesh, material, Outline) = template;
 }

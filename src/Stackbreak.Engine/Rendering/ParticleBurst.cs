@@ -15,8 +15,12 @@ namespace Stackbreak.Engine.Rendering;
 public sealed class ParticleBurst : Component
 {
     private int? seed;
+    private bool seedGiven;
     private Vector3 axis = Vector3.UnitY;
     private Quaternion towardsAxis = Quaternion.Identity;
+    private Settings template;
+    private double playedAt;
+    private float heldElapsed;
 
     public int Count { get; set; } = 12;
     public float Speed { get; set; } = 3f;
@@ -46,8 +50,12 @@ public sealed class ParticleBurst : Component
     public PrimitiveMesh Mesh { get; set; } = PrimitiveMesh.Cube;
     public bool Unlit { get; set; } = true;
 
-    /// <summary>Scaled seconds since the burst was last shown.</summary>
-    public float Elapsed { get; private set; }
+    /// <summary>
+    /// Scaled seconds since the burst was last shown (held while it is hidden). It is read off the
+    /// world's clock rather than counted every frame, so a field full of bursts costs nothing
+    /// between draws.
+    /// </summary>
+    public float Elapsed => IsActiveAndEnabled ? (float)(GameObject.World.Time.Time - playedAt) : heldElapsed;
 
     /// <summary>
     /// Picks the particles' directions. Unless set, a burst takes its world's next seed when it
@@ -56,14 +64,22 @@ public sealed class ParticleBurst : Component
     public int Seed
     {
         get => seed ??= GameObject.World.TakeParticleSeed();
-        set => seed = value;
+        set
+        {
+            seed = value;
+            seedGiven = true;
+        }
     }
 
     /// <summary>True while some particle is still alive.</summary>
     public bool IsPlaying => Loop || Elapsed < Lifetime;
 
     /// <summary>Starts the burst again from the object's position.</summary>
-    public void Play() => Elapsed = 0f;
+    public void Play()
+    {
+        playedAt = GameObject.World.Time.Time;
+        heldElapsed = 0f;
+    }
 
     /// <summary>
     /// Particle i now: its offset from the object's position (world units, before the object's
@@ -87,9 +103,27 @@ public sealed class ParticleBurst : Component
 
     protected override void Awake() => _ = Seed;
 
+    protected internal override bool SupportsReuse => true;
+
+    protected internal override void CaptureTemplate() => template = new Settings(
+        seedGiven ? seed : null, axis, towardsAxis, Count, Speed, Lifetime, Size, EndSize, Color, EndColor, Gravity, Spread, Loop, Mesh, Unlit, heldElapsed);
+
+    /// <summary>Puts back the recipe's settings; a seed the recipe did not give is taken anew on waking, as a new burst takes it.</summary>
+    protected internal override void ResetToTemplate()
+    {
+        Settings t = template;
+        seed = t.Seed;
+        seedGiven = t.Seed is not null;
+        (axis, towardsAxis) = (t.Axis, t.TowardsAxis);
+        (Count, Speed, Lifetime, Size, EndSize, Color, EndColor) = (t.Count, t.Speed, t.Lifetime, t.Size, t.EndSize, t.Color, t.EndColor);
+        (Gravity, Spread, Loop, Mesh, Unlit) = (t.Gravity, t.Spread, t.Loop, t.Mesh, t.Unlit);
+        playedAt = 0d;
+        heldElapsed = t.HeldElapsed;
+    }
+
     protected override void OnEnable() => Play();
 
-    protected override void Update() => Elapsed += GameObject.World.Time.DeltaTime;
+    protected override void OnDisable() => heldElapsed = (float)(GameObject.World.Time.Time - playedAt);
 
     // A direction inside the cone around +y, the same for the same seed and particle.
     private Vector3 Direction(int index)
@@ -103,6 +137,10 @@ public sealed class ParticleBurst : Component
         float angle = v * MathF.Tau;
         return new Vector3(sin * MathF.Cos(angle), cos, sin * MathF.Sin(angle));
     }
+
+    private readonly record struct Settings(
+        int? Seed, Vector3 Axis, Quaternion TowardsAxis, int Count, float Speed, float Lifetime, float Size, float EndSize,
+        Color Color, Color EndColor, float Gravity, float Spread, bool Loop, PrimitiveMesh Mesh, bool Unlit, float HeldElapsed);
 
     private static uint Hash(uint x)
     {

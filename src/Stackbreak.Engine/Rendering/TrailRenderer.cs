@@ -30,6 +30,23 @@ public sealed class TrailRenderer : Component
 
     public int PointCount => count;
 
+    private Settings template;
+
+    protected internal override bool SupportsReuse => true;
+
+    protected internal override void CaptureTemplate() =>
+        template = new Settings(Time, StartWidth, EndWidth, StartColor, EndColor, MinVertexDistance, Emitting);
+
+    /// <summary>Puts back the recipe's settings and forgets every point; the room made for them is kept.</summary>
+    protected internal override void ResetToTemplate()
+    {
+        (Time, StartWidth, EndWidth, StartColor, EndColor, MinVertexDistance, Emitting) = template;
+        first = 0;
+        count = 0;
+    }
+
+    private readonly record struct Settings(float Time, float StartWidth, float EndWidth, Color StartColor, Color EndColor, float MinVertexDistance, bool Emitting);
+
     /// <summary>Point i, from the newest (0) to the oldest.</summary>
     public Vector3 GetPoint(int index) => points[Slot(index)];
 

@@ -4,11 +4,13 @@ namespace Stackbreak.Engine;
 
 /// <summary>
 /// One running timed sequence. It is a stack of iterators: yielding another iterator runs it
-/// to its end before the outer one goes on.
+/// to its end before the outer one goes on. The iterator it began with is kept apart, and the
+/// stack is made only for a sequence that yields another, which most never do.
 /// </summary>
 public sealed class Coroutine
 {
-    private readonly Stack<IEnumerator> stack = new();
+    private IEnumerator? outer;
+    private Stack<IEnumerator>? nestedStack;
     private object? waitingOn;
     private double resumeAt;
     private int yieldedInFrame;
@@ -16,7 +18,7 @@ public sealed class Coroutine
     internal Coroutine(Component owner, IEnumerator routine)
     {
         Owner = owner;
-        stack.Push(routine);
+        outer = routine;
     }
 
     public Component Owner { get; }
@@ -32,12 +34,12 @@ public sealed class Coroutine
     {
         while (!IsDone)
         {
-            if (stack.Count == 0)
+            var top = nestedStack is { Count: > 0 } nested ? nested.Peek() : outer;
+            if (top is null)
             {
                 IsDone = true;
                 return;
             }
-            var top = stack.Peek();
             bool moved;
             try
             {
@@ -52,13 +54,14 @@ public sealed class Coroutine
             if (IsDone) return;
             if (!moved)
             {
-                stack.Pop();
+                if (nestedStack is { Count: > 0 }) nestedStack.Pop();
+                else outer = null;
                 continue;
             }
             object? yielded = top.Current;
-            if (yielded is IEnumerator nested)
+            if (yielded is IEnumerator inner)
             {
-                stack.Push(nested);
+                (nestedStack ??= new Stack<IEnumerator>()).Push(inner);
                 continue;
             }
             Wait(yielded, time);

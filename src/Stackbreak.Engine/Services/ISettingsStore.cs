@@ -13,6 +13,13 @@ public interface ISettingsStore
     void SetInt(string key, int value);
     void SetFloat(string key, float value);
     void SetString(string key, string value);
+
+    /// <summary>Stores a whole count as its decimal text ("12345"), the way gold is kept.</summary>
+    void SetCount(string key, ulong value) => SetString(key, value.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+    /// <summary>The count a key's text holds; false when it holds none (missing, of another kind, or not plain digits).</summary>
+    bool TryGetCount(string key, out ulong value) =>
+        ulong.TryParse(GetString(key, ""), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out value);
     void DeleteKey(string key);
     void DeleteAll();
 

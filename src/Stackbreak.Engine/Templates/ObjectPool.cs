@@ -1,10 +1,11 @@
 namespace Stackbreak.Engine;
 
 /// <summary>
-/// Spawns scene objects by template name. Each spawn builds a fresh instance from the template's
-/// recipe, so an instance never carries state from an earlier one; objects are destroyed by
-/// their owners when done, not handed back. Names are the templates' names (the last part of
-/// their paths), so two registered templates must not share one.
+/// Spawns scene objects by template name. A registered template keeps its destroyed instances
+/// and hands them out again, reset to exactly what its recipe built (see <see cref="Template"/>),
+/// so an instance never carries state from an earlier one and owners simply destroy their
+/// objects when done. Names are the templates' names (the last part of their paths), so two
+/// registered templates must not share one.
 /// </summary>
 public sealed class ObjectPool
 {
@@ -23,12 +24,13 @@ public sealed class ObjectPool
             return false;
         }
         byName.Add(template.Name, template);
+        template.EnablePooling();
         return true;
     }
 
     public bool Contains(string name) => byName.ContainsKey(name);
 
-    /// <summary>A new instance of the registered template of this name, under <paramref name="parent"/>; null (and one log line) when none is registered.</summary>
+    /// <summary>An instance of the registered template of this name, new or reused, under <paramref name="parent"/>; null (and one log line) when none is registered.</summary>
     public GameObject? Spawn(string name, Transform? parent = null)
     {
         if (byName.TryGetValue(name, out var template)) return template.Instantiate(parent);

@@ -150,7 +150,7 @@ public sealed class Sequence : Tween
     private static bool Playable(Tween tween)
     {
         if (tween.IsKilled) return false;
-        if (tween.Link is not { IsDestroyed: true }) return true;
+        if (!tween.IsLinkGone) return true;
         tween.Kill();
         return false;
     }

@@ -19,6 +19,8 @@ public abstract class Tween
     private const double Tolerance = 1e-6;
 
     private Action? onComplete;
+    private GameObject? link;
+    private int linkLife;
     private double elapsed;
     private bool begun;
     private long shownLoop;
@@ -49,8 +51,19 @@ public abstract class Tween
     /// <summary>When set, the end value is the start value plus the given one.</summary>
     public bool IsRelative { get; internal set; }
 
-    /// <summary>The object whose destruction kills this tween silently.</summary>
-    public GameObject? Link { get; internal set; }
+    /// <summary>The object whose destruction kills this tween silently (in the life it was in when linked).</summary>
+    public GameObject? Link
+    {
+        get => link;
+        internal set
+        {
+            link = value;
+            linkLife = value?.Life ?? 0;
+        }
+    }
+
+    /// <summary>Whether the linked object is gone: destroyed, or back in its pool (and perhaps out again) since the link was made.</summary>
+    internal bool IsLinkGone => link is not null && (link.IsDestroyed || link.Life != linkLife);
 
     public bool IsComplete { get; private set; }
     public bool IsKilled { get; private set; }
@@ -101,7 +114,7 @@ public abstract class Tween
     /// <summary>One frame of a tween played by the runner (not by a sequence).</summary>
     internal void Advance(float scaledSeconds, float unscaledSeconds)
     {
-        if (Link is { IsDestroyed: true })
+        if (IsLinkGone)
         {
             IsKilled = true;
             return;

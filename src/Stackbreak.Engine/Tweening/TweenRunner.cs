@@ -23,7 +23,7 @@ public sealed class TweenRunner
         for (int i = 0; i < playing.Count; i++)
         {
             var tween = playing[i];
-            if (tween.Owner is not null || !tween.IsActive || tween.Link != gameObject) continue;
+            if (tween.Owner is not null || !tween.IsActive || tween.Link != gameObject || tween.IsLinkGone) continue;
             tween.Kill(complete);
             killed++;
         }

@@ -25,6 +25,17 @@ public abstract class Graphic : Component
     /// <summary>A factor that a button multiplies in while pressed or disabled, kept apart from <see cref="Color"/>.</summary>
     internal Color Tint { get; set; } = Color.White;
 
+    private (Color Color, bool RaycastTarget, Color Tint) template;
+
+    protected internal override void CaptureTemplate() => template = (Color, RaycastTarget, Tint);
+
+    /// <summary>Puts back the colour, tint and pointer setting; each kind of graphic puts back its own after calling this.</summary>
+    protected internal override void ResetToTemplate()
+    {
+        (Color, RaycastTarget, Tint) = template;
+        rectTransform = null;
+    }
+
     /// <summary>The colour to draw with before any canvas group fades it.</summary>
     public Color DrawColor => new(Color.R * Tint.R, Color.G * Tint.G, Color.B * Tint.B, Color.A * Tint.A);
 }

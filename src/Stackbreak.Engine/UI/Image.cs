@@ -27,6 +27,22 @@ public sealed class Image : Graphic
     /// <summary>A sprite a button shows instead while pressed or disabled.</summary>
     internal Sprite? OverrideSprite { get; set; }
 
+    private (Sprite? Sprite, ImageType Type, FillMethod FillMethod, bool FillFromEnd, float FillAmount, bool PreserveAspect, Sprite? OverrideSprite) template;
+
+    protected internal override bool SupportsReuse => true;
+
+    protected internal override void CaptureTemplate()
+    {
+        base.CaptureTemplate();
+        template = (Sprite, Type, FillMethod, FillFromEnd, fillAmount, PreserveAspect, OverrideSprite);
+    }
+
+    protected internal override void ResetToTemplate()
+    {
+        base.ResetToTemplate();
+        (Sprite, Type, FillMethod, FillFromEnd, fillAmount, PreserveAspect, OverrideSprite) = template;
+    }
+
     /// <summary>The sprite to draw now.</summary>
     public Sprite? ActiveSprite => OverrideSprite ?? Sprite;
 

@@ -27,6 +27,22 @@ public sealed class RectTransform : Component
     private Vector2 size;
     private Matrix3x2 localToCanvas = Matrix3x2.Identity;
     private Matrix3x2 canvasToLocal = Matrix3x2.Identity;
+    private (Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Pivot, Vector2 SizeDelta, float PressScale) template;
+
+    protected internal override bool SupportsReuse => true;
+
+    protected internal override void CaptureTemplate() => template = (anchorMin, anchorMax, pivot, sizeDelta, pressScale);
+
+    /// <summary>Puts back the recipe's layout settings and forgets what was worked out from them.</summary>
+    protected internal override void ResetToTemplate()
+    {
+        (anchorMin, anchorMax, pivot, sizeDelta, pressScale) = template;
+        settingsVersion++;
+        seenTransformVersion = seenSettingsVersion = seenParentStamp = -1;
+        seenParent = null;
+        size = default;
+        localToCanvas = canvasToLocal = Matrix3x2.Identity;
+    }
 
     /// <summary>A new widget object with a rectangle, under <paramref name="parent"/>.</summary>
     public static RectTransform Create(string name, Transform? parent)

@@ -8,8 +8,10 @@ namespace Stackbreak.Engine.UI;
 /// (later siblings lie over earlier ones, higher canvases over lower ones; hidden, disabled and
 /// fully transparent widgets and widgets outside their mask are passed over), and a tap is a press
 /// and release on the same widget with no drag in between. A press that moves
-/// <see cref="DragThreshold"/> units starts a drag on the widget under the press. The front end
-/// reads <see cref="CollectDrawList"/> to draw.
+/// <see cref="DragThreshold"/> units starts a drag on the widget under the press. The widget
+/// under the pointer is looked for in the frames the pointer is pressed, released or moved; in
+/// the others (a battle with the pointer resting) it is looked for only when asked for. The
+/// front end reads <see cref="CollectDrawList"/> to draw.
 /// </summary>
 public sealed class UiSystem
 {
@@ -22,6 +24,10 @@ public sealed class UiSystem
     private GameObject? dragTarget;
     private bool dragging;
     private Vector2 lastPosition;
+    private Vector2 hoverPosition;
+    private Vector2 lastHoverPosition = new(float.NaN);
+    private bool hoverKnown;
+    private Graphic? hovered;
     private ITextMeasurer textMeasurer = ApproximateTextMeasurer.Instance;
 
     internal UiSystem(World world) => this.world = world;
@@ -50,8 +56,15 @@ public sealed class UiSystem
     /// <summary>Whether the press being held (or released this frame) went down on a widget.</summary>
     public bool IsPressOnWidget { get; private set; }
 
-    /// <summary>The topmost graphic under the pointer that catches it, this frame.</summary>
-    public Graphic? HoveredGraphic { get; private set; }
+    /// <summary>The topmost graphic under the pointer that catches it.</summary>
+    public Graphic? HoveredGraphic
+    {
+        get
+        {
+            if (!hoverKnown) FindHovered();
+            return hovered;
+        }
+    }
 
     public IReadOnlyList<Canvas> Canvases => canvases;
 
@@ -91,8 +104,10 @@ public sealed class UiSystem
         var pointer = world.Pointer;
         pointer.BeginFrame();
         Vector2 position = pointer.Position;
-        CollectDrawList(visible);
-        HoveredGraphic = RaycastVisible(position);
+        hoverPosition = position;
+        hoverKnown = false;
+        if (pointer.PressedThisFrame || pointer.ReleasedThisFrame || position != lastHoverPosition) FindHovered();
+        lastHoverPosition = position;
         eventData.Position = position;
         eventData.PressPosition = pointer.PressPosition;
 
@@ -159,6 +174,13 @@ public sealed class UiSystem
     {
         Send<IPointerUpHandler>(pressTarget, static (h, e) => h.OnPointerUp(e));
         pressTarget = null;
+    }
+
+    private void FindHovered()
+    {
+        CollectDrawList(visible);
+        hovered = RaycastVisible(hoverPosition);
+        hoverKnown = true;
     }
 
     private Graphic? RaycastVisible(Vector2 point)

@@ -14,8 +14,6 @@ internal static class GroupedNumber
 {
     private const int SignificantDigits = 15;
 
-    public static string Of(ulong num) => Group(num.ToString(CultureInfo.InvariantCulture), "00", negative: false);
-
     public static string Of(double num)
     {
         if (!double.IsFinite(num)) return num.ToString(CultureInfo.InvariantCulture);

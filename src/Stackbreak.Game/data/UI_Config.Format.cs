@@ -9,7 +9,11 @@ public sealed partial class UI_Config
     /// <summary>A short amount: 1.23K, 7.77T, 1.23E+15. Decimals are cut, not rounded, and never end in 0.</summary>
     public static string OnNumConversions(double num, int @decimal) => ShortForm(GroupedNumber.Of(num), @decimal);
 
-    public static string OnNumConversions(ulong num, int @decimal) => ShortForm(GroupedNumber.Of(num), @decimal);
+    public static string OnNumConversions(ulong num, int @decimal)
+    {
+        Span<char> text = stackalloc char[ShortNumber.MaxLength];
+        return new string(text[..ShortNumber.Format(num, @decimal, text)]);
+    }
 
     /// <summary>The short form of an amount kept as text in the tables.</summary>
     public static string OnNumConversions(string num, int @decimal)
@@ -69,9 +73,22 @@ public sealed partial class UI_Config
     /// <summary>A minutes:seconds countdown; the minutes are not capped at 59.</summary>
     public static string GetTimeText_Minute(float time)
     {
+        Span<char> text = stackalloc char[CountdownLength];
+        return new string(text[..FormatTimeMinute(time, text)]);
+    }
+
+    /// <summary>Room for any minutes:seconds countdown.</summary>
+    public const int CountdownLength = 24;
+
+    /// <summary>Writes <see cref="GetTimeText_Minute"/> into <paramref name="into"/> (at least <see cref="CountdownLength"/> long) and returns its length.</summary>
+    public static int FormatTimeMinute(float time, Span<char> into)
+    {
         int minutes = (int)(time / 60f);
         int seconds = (int)(float)(time - minutes * 60f);
-        return D2(minutes) + ":" + D2(seconds);
+        minutes.TryFormat(into, out int length, "D2", CultureInfo.InvariantCulture);
+        into[length++] = ':';
+        seconds.TryFormat(into[length..], out int more, "D2", CultureInfo.InvariantCulture);
+        return length + more;
     }
 
     /// <summary>An hours:minutes:seconds countdown; the hours are not capped at 23.</summary>

@@ -16,6 +16,7 @@ internal static class StoredNumbers
 
     public static ulong ReadUInt64(string key, ulong fallback)
     {
+        if (Prefs.TryGetCount(key, out ulong stored)) return stored;
         string text = Prefs.GetString(key, "");
         if (text.Length == 0 && !Prefs.HasKey(key)) return fallback;
         if (ulong.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out ulong value)) return value;
@@ -23,8 +24,7 @@ internal static class StoredNumbers
         return fallback;
     }
 
-    public static void WriteUInt64(string key, ulong value) =>
-        Prefs.SetString(key, value.ToString(CultureInfo.InvariantCulture));
+    public static void WriteUInt64(string key, ulong value) => Prefs.SetCount(key, value);
 
     /// <summary>The stored text when it is a finite number, else <paramref name="fallback"/>.</summary>
     public static string ReadDoubleText(string key, string fallback)

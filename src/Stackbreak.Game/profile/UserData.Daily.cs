@@ -36,17 +36,17 @@ public static partial class UserData
 
     // Achievements and tasks: a progress count per id and a drawn flag per stage.
 
-    public static int GetAchiveProgress(int id) => Prefs.GetInt("achive_" + id, 0);
+    public static int GetAchiveProgress(int id) => Prefs.GetInt(ProgressKeys.Of(id), 0);
 
-    public static void SetAchiveProgress(int id, int n) => Prefs.SetInt("achive_" + id, n);
+    public static void SetAchiveProgress(int id, int n) => Prefs.SetInt(ProgressKeys.Of(id), n);
 
     public static void AddAchiveProgress(int id, int n) => SetAchiveProgress(id, GetAchiveProgress(id) + n);
 
-    public static int GetAchiveIsDraw(int id, int stage) => Prefs.GetInt("achivedraw_" + id + "_" + stage, 0);
+    public static int GetAchiveIsDraw(int id, int stage) => Prefs.GetInt(ProgressKeys.DrawnOf(id, stage), 0);
 
     public static bool IsDrawAchive(int id, int stage) => GetAchiveIsDraw(id, stage) == 1;
 
-    public static void SetAchiveIsDraw(int id, int stage, int flag) => Prefs.SetInt("achivedraw_" + id + "_" + stage, flag);
+    public static void SetAchiveIsDraw(int id, int stage, int flag) => Prefs.SetInt(ProgressKeys.DrawnOf(id, stage), flag);
 
     /// <summary>Starts a task afresh: no progress, and none of its <paramref name="target"/> stages drawn.</summary>
     public static void ResetTask(int taskid, string[] target)

@@ -10,7 +10,11 @@ public sealed class Text : Graphic
 {
     private readonly TextLayout layout = new();
     private readonly TextLayout measuring = new();
-    private string content = "";
+    // The characters shown: a string, or (set from a span) a buffer that becomes a string only
+    // when someone asks for one, so a counter that changes often allocates nothing headless.
+    private string? content = "";
+    private char[] buffer = [];
+    private int bufferLength;
     private float fontSize = 28f;
     private float minFontSize = 10f;
     private bool bestFit;
@@ -27,14 +31,31 @@ public sealed class Text : Graphic
     /// <summary>The characters shown.</summary>
     public string Content
     {
-        get => content;
+        get => content ??= new string(buffer, 0, bufferLength);
         set
         {
             value ??= "";
-            if (string.Equals(content, value, StringComparison.Ordinal)) return;
+            if (content is not null ? string.Equals(content, value, StringComparison.Ordinal) : value.AsSpan().SequenceEqual(Chars)) return;
             content = value;
             settingsVersion++;
         }
+    }
+
+    /// <summary>The characters shown, without making a string of them.</summary>
+    public ReadOnlySpan<char> Chars => content is not null ? content.AsSpan() : buffer.AsSpan(0, bufferLength);
+
+    /// <summary>
+    /// Shows these characters; nothing happens when they are the ones shown already. They are
+    /// copied into a buffer the label keeps, so a label set this way allocates only to grow it.
+    /// </summary>
+    public void SetContent(ReadOnlySpan<char> value)
+    {
+        if (value.SequenceEqual(Chars)) return;
+        if (buffer.Length < value.Length) buffer = new char[Math.Max(value.Length, 16)];
+        value.CopyTo(buffer);
+        bufferLength = value.Length;
+        content = null;
+        settingsVersion++;
     }
 
     public float FontSize
@@ -94,7 +115,7 @@ public sealed class Text : Graphic
             var ui = GameObject.World.Ui;
             if (laidOutVersion != settingsVersion || laidOutMeasurerVersion != ui.TextMeasurerVersion || laidOutRect != rect)
             {
-                layout.Build(content, Settings(ui.TextMeasurer), rect);
+                layout.Build(Content, Settings(ui.TextMeasurer), rect);
                 laidOutVersion = settingsVersion;
                 laidOutMeasurerVersion = ui.TextMeasurerVersion;
                 laidOutRect = rect;
@@ -108,7 +129,7 @@ public sealed class Text : Graphic
     {
         get
         {
-            measuring.Measure(content, Settings(GameObject.World.Ui.TextMeasurer) with { Wrap = false }, float.PositiveInfinity);
+            measuring.Measure(Content, Settings(GameObject.World.Ui.TextMeasurer) with { Wrap = false }, float.PositiveInfinity);
             return measuring.Width;
         }
     }
@@ -118,7 +139,7 @@ public sealed class Text : Graphic
     {
         get
         {
-            measuring.Measure(content, Settings(GameObject.World.Ui.TextMeasurer), RectTransform.Rect.Width);
+            measuring.Measure(Content, Settings(GameObject.World.Ui.TextMeasurer), RectTransform.Rect.Width);
             return measuring.Height;
         }
     }

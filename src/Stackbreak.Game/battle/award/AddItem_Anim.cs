@@ -14,6 +14,10 @@ public sealed class AddItem_Anim : Component
     /// <summary>The largest scatter distance, in screen units.</summary>
     public int offset = 200;
 
+    protected override bool SupportsReuse => true;
+
+    protected override void ResetToTemplate() => offset = 200;
+
     public void OnAnimInit(Vector3 startPos, Vector3 endPos, Engine.Transform parentTra)
     {
         int dx = Rng.Range(-offset, offset);

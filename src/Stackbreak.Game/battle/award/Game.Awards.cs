@@ -78,7 +78,7 @@ public sealed partial class Game
         for (int i = 0; i < count; i++)
         {
             Template template = FlightTemplate(type);
-            GameObject icon = template.Instantiate(m_Flight_Tra);
+            GameObject icon = ObjPool.instance.Spawn(template, m_Flight_Tra);
             icon.GetComponent<AddItem_Anim>()!.OnAnimInit(startPos, endPos, m_Flight_Tra);
         }
     }

@@ -27,7 +27,28 @@ public sealed class GameGlod_Anim : Component
 
     private Rigidbody body = null!;
 
+    // The flight to the counter: half a second eased out, worked out after the frame's tweens,
+    // where a move tween would put the coin, so that the coins of a battle make no tweens.
+    private TweenPlayhead flight;
+    private Vector3 flightFrom;
+
     protected override void Awake() => body = GetComponent<Rigidbody>()!;
+
+    protected override bool SupportsReuse => true;
+
+    // The flight's end is set on every spawn by the template; the rest goes back to the start.
+    protected override void ResetToTemplate()
+    {
+        force = new Vector3(2f, 6f, 2f);
+        collisionTime = 0.1f;
+        collision_time = 0f;
+        collisionNum = 0;
+        isCollision = isMove = false;
+        addGold = 0;
+        body = null!;
+        flight = default;
+        flightFrom = default;
+    }
 
     public void Init(ulong _addGold, Vector3 _starPos)
     {
@@ -66,7 +87,16 @@ public sealed class GameGlod_Anim : Component
     {
         isMove = true;
         body.IsKinematic = true;
-        Transform.DoMove(endPos, 0.5f).OnComplete(OnArrive);
+        flightFrom = Transform.Position;
+        flight.Start(0.5f);
+    }
+
+    protected override void LateUpdate()
+    {
+        if (!flight.IsPlaying) return;
+        bool arrived = flight.Advance(Time.DeltaTime, out float t);
+        Transform.Position = Vector3.Lerp(flightFrom, endPos, t);
+        if (arrived) OnArrive();
     }
 
     private void OnArrive()

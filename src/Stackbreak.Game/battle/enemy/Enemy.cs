@@ -57,6 +57,12 @@ public sealed class Enemy : Component
     public EnemyState enemyState;
 
     private long shownBlood = -1;
+    private readonly char[] bloodText = new char[20];
+
+    // When the base cube's flash pulse began, in scaled seconds since the world started: the
+    // flash grows by 15 % and starts again every half flash time, and its size is worked out
+    // only while it shows.
+    private double pulseStart;
 
     /// <summary>The enemy a collider belongs to: its own object's, else its parent's.</summary>
     public static Enemy? Of(GameObject part) =>
@@ -66,6 +72,22 @@ public sealed class Enemy : Component
     {
         ObjPool.instance.OnAddPool(m_DieAnim_Prefab);
         ObjPool.instance.OnAddPool(m_CritAnim_Prefab);
+    }
+
+    protected override bool SupportsReuse => true;
+
+    // The template parts stay; what a life changed goes back to how the template leaves it.
+    protected override void ResetToTemplate()
+    {
+        m_Cube_List.Clear();
+        colliderAnimScale = 0f;
+        animTime = 0.24f;
+        anim_time = 0f;
+        blood = curBlood = harm = bloodInterval = moveSpeed = 0f;
+        enemyNum = curNum = 0;
+        enemyState = EnemyState.Stay;
+        shownBlood = -1;
+        pulseStart = 0d;
     }
 
     public void Init(float _blood, int _enemyNum, float _moveSpeed)
@@ -82,13 +104,16 @@ public sealed class Enemy : Component
         m_Cube_List.Add(m_Cube_Obj);
         Engine.Transform flash = Flash(m_Cube_Obj);
         colliderAnimScale = flash.LocalScale.X;
-        StartPulse(flash, colliderAnimScale);
+        HideFlash(flash, colliderAnimScale);
+        // The pulse counts from the frame it began in, as a tween made now would.
+        pulseStart = Time.TimeSinceStart - Time.DeltaTime;
         Vector3 basePosition = m_Cube_Obj.Transform.LocalPosition;
         for (int i = 1; i < enemyNum; i++)
         {
-            GameObject cube = m_Cube_Prefab.Instantiate(Transform);
+            GameObject cube = ObjPool.instance.Spawn(m_Cube_Prefab, Transform);
             cube.Transform.LocalPosition = basePosition + new Vector3(0f, CubeHeight * i, 0f);
-            StartPulse(Flash(cube), 1f);
+            // Only the base cube's flash ever shows.
+            HideFlash(Flash(cube), 1f);
             m_Cube_List.Add(cube);
         }
 
@@ -110,8 +135,9 @@ public sealed class Enemy : Component
             }
         }
 
-        GameObject flash = Flash(m_Cube_Obj).GameObject;
-        if (!flash.ActiveSelf) return;
+        Engine.Transform flash = Flash(m_Cube_Obj);
+        if (!flash.GameObject.ActiveSelf) return;
+        Pulse(flash);
         anim_time += Time.UnscaledDeltaTime;
         if (anim_time >= animTime) OnShow_ColliderAnim_False();
     }
@@ -188,7 +214,9 @@ public sealed class Enemy : Component
 
     public void OnShow_ColliderAnim_True()
     {
-        Flash(m_Cube_Obj).GameObject.SetActive(true);
+        Engine.Transform flash = Flash(m_Cube_Obj);
+        flash.GameObject.SetActive(true);
+        Pulse(flash);
         anim_time = 0f;
     }
 
@@ -200,11 +228,20 @@ public sealed class Enemy : Component
 
     private static Engine.Transform Flash(GameObject cube) => cube.Transform.GetChild(0);
 
-    private void StartPulse(Engine.Transform flash, float scale)
+    private static void HideFlash(Engine.Transform flash, float scale)
     {
         flash.GameObject.SetActive(false);
         flash.LocalScale = new Vector3(scale);
-        flash.DoScale(scale * 1.15f, animTime * 0.5f).SetLoops(-1, LoopType.Restart).SetLink(GameObject);
+    }
+
+    // The flash's size now: from its own size to 15 % more over half the flash time, eased out, again and again.
+    private void Pulse(Engine.Transform flash)
+    {
+        double period = animTime * 0.5f;
+        double into = Math.Max(0d, Time.TimeSinceStart - pulseStart);
+        float progress = period > 0d ? (float)((into - Math.Floor(into / period) * period) / period) : 1f;
+        float t = Easing.Evaluate(Tween.DefaultEase, progress);
+        flash.LocalScale = Vector3.Lerp(new Vector3(colliderAnimScale), new Vector3(colliderAnimScale * 1.15f), t);
     }
 
     private void PlaceText(float lift)
@@ -214,13 +251,14 @@ public sealed class Enemy : Component
         text.LocalPosition = new Vector3(at.X, (enemyNum - curNum) * CubeHeight + lift, at.Z);
     }
 
-    // The label text is rebuilt only when the whole number shown changes.
+    // The label is written only when the whole number shown changes, in place.
     private void ShowBlood()
     {
         long whole = (long)curBlood;
         if (whole == shownBlood) return;
         shownBlood = whole;
-        m_Blood_Text.Text = whole.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        whole.TryFormat(bloodText, out int length, default, System.Globalization.CultureInfo.InvariantCulture);
+        m_Blood_Text.SetText(bloodText.AsSpan(0, length));
     }
 
     private void ShowBurst()

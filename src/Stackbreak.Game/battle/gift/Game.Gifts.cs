@@ -153,7 +153,7 @@ public sealed partial class Game
         {
             isAppearUFO = true;
             UFOTime = StaticData.createUFOGiftInterval;
-            GameObject ufo = m_UFO_Prefabs.Instantiate(GameTra.instance.m_Other_Tra);
+            GameObject ufo = ObjPool.instance.Spawn(m_UFO_Prefabs, GameTra.instance.m_Other_Tra);
             flyingUFO = ufo.GetComponent<UFO_Anim>()!;
             flyingUFO.Init();
             return;

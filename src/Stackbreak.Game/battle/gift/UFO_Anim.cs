@@ -25,6 +25,18 @@ public sealed class UFO_Anim : Component
     public bool isAnim;
     public bool isShow;
 
+    protected override bool SupportsReuse => true;
+
+    // The patrol's ends and speeds are the template's; the flight's values go.
+    protected override void ResetToTemplate()
+    {
+        moveType = 0;
+        curRotateY = 0f;
+        movePos = default;
+        time = 0f;
+        isAnim = isShow = false;
+    }
+
     public void Init()
     {
         time = 0f;

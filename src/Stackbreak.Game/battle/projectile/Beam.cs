@@ -28,6 +28,26 @@ public abstract class Beam : Component
     public float textureLengthScale = 8f;
     public bool isStart;
 
+    // The life of the target when the beam was tied to it: a pooled enemy handed out again is another enemy.
+    private int endLife;
+
+    protected override bool SupportsReuse => true;
+
+    // The parts' templates and the line width are the template's; the beam's own values go.
+    protected override void ResetToTemplate()
+    {
+        parts.Forget();
+        startObj = null!;
+        endObj = null;
+        endLife = 0;
+        buttleData = null!;
+        attack = curAttack = lifeTime = life_time = attackInterval = attackTime = 0f;
+        beamScale = 0.5f;
+        textureScrollSpeed = 8f;
+        textureLengthScale = 8f;
+        isStart = false;
+    }
+
     /// <summary>The set-up both beams begin with; the caller raises `isStart` when its own is done.</summary>
     protected void Begin(Engine.Transform _startObj, GameObject _endObj, ButtleData data, int turretType)
     {
@@ -36,6 +56,7 @@ public abstract class Beam : Component
         buttleData = data;
         startObj = _startObj;
         endObj = _endObj;
+        endLife = _endObj.Life;
         attack = curAttack = ButtleAttack.AtLaunch(data, turretType);
         attackInterval = attackTime = (float)data.speed;
         life_time = 0f;
@@ -45,7 +66,7 @@ public abstract class Beam : Component
     protected override void Update()
     {
         if (!isStart) return;
-        if (endObj is null || endObj.IsDestroyed)
+        if (endObj is null || endObj.IsDestroyed || endObj.Life != endLife)
         {
             OnDestroyLottomr();
             return;

@@ -56,13 +56,19 @@ public sealed class BeamParts
         GameObject.Destroy(beam);
         GameObject.Destroy(beamStart);
         GameObject.Destroy(beamEnd);
+        Forget();
+    }
+
+    /// <summary>Lets go of the parts without touching them (they went with an earlier life of the beam).</summary>
+    public void Forget()
+    {
         beam = beamStart = beamEnd = null;
         line = null;
     }
 
     private static GameObject MakePart(Template template, Engine.Transform container, float scale)
     {
-        GameObject made = template.Instantiate(container);
+        GameObject made = ObjPool.instance.Spawn(template, container);
         made.Transform.Position = Vector3.Zero;
         made.Transform.Rotation = Quaternion.Identity;
         if (scale != 1f) ProjectileEffects.Scale(made, scale);

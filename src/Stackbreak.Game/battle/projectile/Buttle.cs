@@ -41,7 +41,7 @@ public sealed class Buttle : Component
     {
         if (projectileParticle is not null)
         {
-            projectileEffect = projectileParticle.Instantiate(Transform);
+            projectileEffect = ObjPool.instance.Spawn(projectileParticle, Transform);
             projectileEffect.Transform.LocalPosition = Vector3.Zero;
             projectileEffect.Transform.LocalRotation = Quaternion.Identity;
             ProjectileEffects.Scale(projectileEffect, projectileScale);
@@ -49,6 +49,18 @@ public sealed class Buttle : Component
         }
         GameObject? muzzle = ProjectileEffects.Spawn(muzzleParticle, GameTra.instance.m_Effect_Tra, Transform.Position, Transform.Rotation, muzzleScale);
         if (muzzle is not null) GameObject.Destroy(muzzle, 1.5f);
+    }
+
+    protected override bool SupportsReuse => true;
+
+    // The effects and scales are the template's and never change; the flight's values go.
+    protected override void ResetToTemplate()
+    {
+        impactNormal = default;
+        buttleData = null!;
+        speed = attack = curAttack = lifeTime = life_time = 0f;
+        buttleState = ButtleState.Start;
+        projectileEffect = null;
     }
 
     public void Init(Vector3 normal, ButtleData data, int turretType)

@@ -53,7 +53,7 @@ public sealed class Cannon : Component
     {
         if (projectileParticle is not null)
         {
-            projectileEffect = projectileParticle.Instantiate(Transform);
+            projectileEffect = ObjPool.instance.Spawn(projectileParticle, Transform);
             projectileEffect.Transform.LocalPosition = Vector3.Zero;
             projectileEffect.Transform.LocalRotation = Quaternion.Identity;
             ProjectileEffects.Scale(projectileEffect, projectileScale);
@@ -63,6 +63,19 @@ public sealed class Cannon : Component
         if (muzzle is not null) GameObject.Destroy(muzzle, 1.5f);
         curColliderScale = colliderMinScale;
         m_Collider_obj.Transform.LocalScale = new Vector3(colliderMinScale);
+    }
+
+    protected override bool SupportsReuse => true;
+
+    // The effects, scales and blast sphere are the template's and never change; the flight's values go.
+    protected override void ResetToTemplate()
+    {
+        curColliderScale = 0f;
+        startPos = endPos = impactNormal = verticalSpeed = Gravity = currentAngle = default;
+        buttleData = null!;
+        speed = attack = lifeTime = life_time = dTime = time = 0f;
+        cannonState = CannonState.Start;
+        projectileEffect = null;
     }
 
     public void Init(Vector3 _startPos, Vector3 _endPos, ButtleData data, int turretType)

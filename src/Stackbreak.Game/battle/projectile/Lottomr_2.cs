@@ -20,6 +20,15 @@ public sealed class Lottomr_2 : Beam
     public float distance;
     public List<Enemy> enemyList = [];
 
+    protected override void ResetToTemplate()
+    {
+        base.ResetToTemplate();
+        colliderRedius = 0.1f;
+        startPos = endPos = default;
+        distance = 0f;
+        enemyList.Clear();
+    }
+
     public void Init(Engine.Transform _startObj, GameObject _endObj, ButtleData data, float _distance, int turretType)
     {
         Begin(_startObj, _endObj, data, turretType);

@@ -4,7 +4,7 @@ using Stackbreak.Engine.Rendering;
 
 namespace Stackbreak.Game;
 
-/// <summary>Puts the effects of shots and beams on the field: muzzle flashes, glows, impacts.</summary>
+/// <summary>Puts the effects of shots and beams on the field, from the pool: muzzle flashes, glows, impacts.</summary>
 public static class ProjectileEffects
 {
     private static readonly List<TrailRenderer> Trails = [];
@@ -13,7 +13,7 @@ public static class ProjectileEffects
     public static GameObject? Spawn(Template? effect, Engine.Transform? parent, Vector3 position, Quaternion rotation, float scale)
     {
         if (effect is null) return null;
-        GameObject made = effect.Instantiate(parent);
+        GameObject made = ObjPool.instance.Spawn(effect, parent);
         made.Transform.Position = position;
         made.Transform.Rotation = rotation;
         Scale(made, scale);

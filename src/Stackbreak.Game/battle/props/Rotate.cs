@@ -10,6 +10,11 @@ public sealed class Rotate : Component
 
     protected override void Awake() => angles = Transform.EulerAngles;
 
+    protected override bool SupportsReuse => true;
+
+    // The angles are read again when it wakes.
+    protected override void ResetToTemplate() => angles = default;
+
     protected override void Update()
     {
         angles.Y += Time.UnscaledDeltaTime * 100f;

@@ -76,8 +76,7 @@ public sealed partial class Turret
     // A launch point whose beam still lives fires nothing; the volley goes on regardless.
     private void LaunchBeam(LaunchData launch, Vector3 p, Vector3 t, bool fixedLength, int type)
     {
-        GameObject? alive = projectiles[curLaunch];
-        if (alive is not null && !alive.IsDestroyed) return;
+        if (IsLive(projectiles[curLaunch], projectileLives[curLaunch])) return;
         GameObject? beam = Spawn(launch, new Vector3(p.X, 0.5f, p.Z));
         if (beam is null) return;
         beam.Transform.LookAt(new Vector3(t.X, 0.5f, t.Z));
@@ -96,6 +95,7 @@ public sealed partial class Turret
         made.Transform.SetParent(GameTra.instance.m_Bullet_Tra, false);
         made.Transform.Position = position;
         projectiles[curLaunch] = made;
+        projectileLives[curLaunch] = made.Life;
         return made;
     }
 }

@@ -7,7 +7,7 @@ using Stackbreak.Engine.Rendering;
 namespace Stackbreak.Game;
 
 /// <summary>
-/// The weapon standing in a grid cell. While its cell lets it attack, a growing trigger sphere
+/// The weapon standing in a grid cell. While its cell lets it attack, a growing range sphere
 /// finds the nearest enemy, the turret holds that enemy until it is gone, turns its gun to it
 /// and fires volleys: after each attack interval every launch point fires in order, each after
 /// its own delay, each with its own projectile. Its record decides the weapon; its level only
@@ -40,7 +40,7 @@ public sealed partial class Turret : Component
     public TextLabel3D? m_Level_Text;
     public GameObject m_Gun_Obj = null!;
 
-    /// <summary>The range probe: a trigger sphere of diameter 1 at scale 1, centred on the turret.</summary>
+    /// <summary>The range probe: a sphere of diameter 1 at scale 1, centred on the turret, that reports the first enemy it reaches.</summary>
     public GameObject m_Collider_Obj = null!;
 
     /// <summary>Its children are the launch points, in order.</summary>
@@ -64,6 +64,13 @@ public sealed partial class Turret : Component
 
     private int shownFestivalLevel = -1;
 
+    // The lives of the target and of each launched projectile when they were taken: enemies
+    // and projectiles come from the pool, and one handed out again is not the one held.
+    private int enemyLife;
+    private int[] projectileLives = [];
+
+    protected override void Awake() => m_Collider_Obj.GetComponent<RangeProbe>()!.Met = OnProbeMet;
+
     public void Init(TurretData data, int _level)
     {
         turretID = data.id;
@@ -78,6 +85,7 @@ public sealed partial class Turret : Component
         string[] delays = data.launchInterval.Split('/');
         int points = Math.Min(m_Launch_Tra.ChildCount, Math.Min(bullets.Length, delays.Length));
         projectiles = new GameObject?[points];
+        projectileLives = new int[points];
         LaunchData_List.Clear();
         for (int i = 0; i < points; i++)
         {
@@ -128,7 +136,7 @@ public sealed partial class Turret : Component
         for (int i = 0; i < projectiles.Length; i++)
         {
             GameObject? launched = projectiles[i];
-            if (launched is null || launched.IsDestroyed) continue;
+            if (!IsLive(launched, projectileLives[i])) continue;
             launched.GetComponent<Lottomr>()?.OnDestroyLottomr();
             launched.GetComponent<Lottomr_2>()?.OnDestroyLottomr();
         }
@@ -142,7 +150,7 @@ public sealed partial class Turret : Component
 
     protected override void Update()
     {
-        bool hasTarget = enemyObj is not null && !enemyObj.IsDestroyed;
+        bool hasTarget = IsLive(enemyObj, enemyLife);
         if (attackState != AttackState.NoAttack)
         {
             Vector3 at = hasTarget
@@ -185,13 +193,18 @@ public sealed partial class Turret : Component
         if (turretType == 1) ShowFestivalLevel();
     }
 
-    protected override void OnTriggerEnter(Collider other)
+    // The growing sphere reached an enemy cube: the enemy is the target, and the search ends.
+    private void OnProbeMet(Collider other)
     {
-        if (other.GameObject.Layer != CombatLayers.Enemy) return;
+        if (!IsActiveAndEnabled || other.GameObject.Layer != CombatLayers.Enemy) return;
         GameObject part = other.GameObject;
         enemyObj = part.GetComponent<Enemy>() is not null ? part : part.Transform.Parent?.GameObject;
+        enemyLife = enemyObj?.Life ?? 0;
         ResetProbe();
     }
+
+    private static bool IsLive([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] GameObject? held, int life) =>
+        held is not null && !held.IsDestroyed && held.Life == life;
 
     private void Search()
     {

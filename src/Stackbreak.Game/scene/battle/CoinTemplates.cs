@@ -33,7 +33,7 @@ internal static class CoinTemplates
             renderer.Material = face;
             renderer.Outline = true;
             return Finish(coin);
-        });
+        }).OnEverySpawn(AimAtGoldCounter);
     }
 
     public static Template[] RegisterCandies()
@@ -54,7 +54,7 @@ internal static class CoinTemplates
                 FieldParts.Mesh("Left Twist", candy.Transform, PrimitiveMesh.Cone, new Vector3(-0.2f, 0f, 0f), new Vector3(0.16f, 0.14f, 0.16f), wrap).Transform.LocalEulerAngles = new Vector3(0f, 0f, -90f);
                 FieldParts.Mesh("Right Twist", candy.Transform, PrimitiveMesh.Cone, new Vector3(0.2f, 0f, 0f), new Vector3(0.16f, 0.14f, 0.16f), wrap).Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
                 return Finish(candy);
-            });
+            }).OnEverySpawn(AimAtGoldCounter);
         }
         return candies;
     }
@@ -81,10 +81,12 @@ internal static class CoinTemplates
 
     private static GameObject Finish(GameObject coin)
     {
-        var anim = coin.AddComponent<GameGlod_Anim>();
-        anim.endPos = GoldCounterPoint();
+        coin.AddComponent<GameGlod_Anim>();
         return coin;
     }
+
+    // Read when the coin is spawned: the bottom bar slides, so a coin kept in the pool aims anew.
+    private static void AimAtGoldCounter(GameObject coin) => coin.GetComponent<GameGlod_Anim>()!.endPos = GoldCounterPoint();
 
     // The gold counter as the camera sees it, a little in front of the camera.
     private static Vector3 GoldCounterPoint()

@@ -23,7 +23,7 @@ internal static class EffectTemplates
             Impact = Templates.Register($"Effect/Impact_{tier}", () => Spray("Impact", hot, 10, 2.6f, 0.35f, 0.12f, 70f, 5f)),
             ShellGlow = Templates.Register($"Effect/ShellGlow_{tier}", () => Glow("ShellGlow", hot, 0.55f, new Color(0.75f, 0.75f, 0.78f, 0.7f), 0.3f, 0.45f)),
             Blast = Templates.Register($"Effect/Blast_{tier}", () => Blast(c, hot)),
-            BeamLine = Templates.Register($"Effect/BeamLine_{tier}", () => BeamLine(c, hot)),
+            BeamLine = Templates.Register($"Effect/BeamLine_{tier}", () => BeamLine(c, hot)).OnEverySpawn(UnrollStripes),
             BeamStart = Templates.Register($"Effect/BeamStart_{tier}", () => BeamEnd("BeamStart", hot, 0.5f)),
             BeamEnd = Templates.Register($"Effect/BeamEnd_{tier}", () => BeamEnd("BeamEnd", hot, 0.7f)),
         };
@@ -118,6 +118,15 @@ internal static class EffectTemplates
             PatternScale = 1f,
         };
         return root;
+    }
+
+    // Each line has a material of its own, whose stripes its beam stretches and scrolls: a
+    // line handed out again starts with them as a new one has them.
+    private static void UnrollStripes(GameObject line)
+    {
+        Material material = line.GetComponent<LineRenderer>()!.Material;
+        material.TextureScale = Vector2.One;
+        material.TextureOffset = Vector2.Zero;
     }
 
     private static GameObject BeamEnd(string name, Color color, float size)

@@ -31,7 +31,7 @@ internal static class TurretTemplates
         Color accent = look.Accent;
 
         GameObject root = Parts.Root("Turret");
-        // A kinematic body carries the probe's contacts to the turret itself.
+        // A kinematic body: the range probe meets enemies as a trigger sphere on a body would.
         root.AddComponent<Rigidbody>().IsKinematic = true;
 
         Parts.Mesh("Base", root, PrimitiveMesh.Cylinder, ModelColors.Steel, new Vector3(0f, 0.06f, 0f), new Vector3(0.86f, 0.12f, 0.86f), outline: true);
@@ -94,13 +94,13 @@ internal static class TurretTemplates
         return gun;
     }
 
-    // The range probe: a trigger sphere of diameter 1 at scale 1, hidden until the turret searches.
+    // The range probe: a sphere of diameter 1 at scale 1 looking for enemies, hidden until the turret searches.
     private static GameObject Probe(GameObject root)
     {
         GameObject probe = Parts.Empty("Range", root, new Vector3(0f, 0.35f, 0f));
-        var sphere = probe.AddComponent<SphereCollider>();
+        var sphere = probe.AddComponent<RangeProbe>();
         sphere.Radius = 0.5f;
-        sphere.IsTrigger = true;
+        sphere.LayerMask = 1 << LayerMask.NameToLayer(StaticData.Enemy);
         probe.SetActive(false);
         return probe;
     }

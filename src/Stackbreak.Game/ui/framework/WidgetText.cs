@@ -11,6 +11,12 @@ public static class WidgetText
         if (obj?.GetComponent<Text>() is { } widget) widget.Content = text;
     }
 
+    /// <summary>Writes characters in place (see <see cref="Text.SetContent"/>), for texts that change every second.</summary>
+    public static void Set(GameObject? obj, ReadOnlySpan<char> text)
+    {
+        if (obj?.GetComponent<Text>() is { } widget) widget.SetContent(text);
+    }
+
     public static void SetChild(GameObject obj, int child, string text) => Set(obj.Transform.GetChild(child).GameObject, text);
 
     public static string Get(GameObject? obj) => obj?.GetComponent<Text>()?.Content ?? "";

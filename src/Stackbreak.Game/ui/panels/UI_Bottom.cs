@@ -44,6 +44,11 @@ public sealed partial class UI_Bottom : UIParent
     public float showTime = 1f;
     public float show_time;
 
+    // Gold on its way to the counter, each credited a tenth of a second after it arrived (see
+    // ICreditGains), and the characters of the numbers shown, written in place.
+    private readonly Queue<PendingGain> pending = new();
+    private readonly char[] numberText = new char[ShortNumber.MaxLength + 1];
+
     protected override void Awake()
     {
         Slot.Set(this);
@@ -120,7 +125,9 @@ public sealed partial class UI_Bottom : UIParent
             AddModeGold(num);
             return;
         }
-        StartCoroutine(IAddGold(num));
+        m_AddGold_Obj.SetActive(false);
+        show_time = 0f;
+        pending.Enqueue(new PendingGain(num, Time.FrameCount, Time.TimeSinceStart + GainDelay));
     }
 
     public void OnClick_BuyTurret_Btn()
@@ -142,13 +149,34 @@ public sealed partial class UI_Bottom : UIParent
         show_time = 0f;
     }
 
-    private IEnumerator IAddGold(ulong num)
+    // The gains run as one timed sequence for the bar's whole life rather than one each, so a
+    // battle's stream of coins makes no sequences: each gain is credited in the sequence phase
+    // of the first frame after the one it arrived in that is a tenth of a second on, exactly
+    // when a sequence waiting that long would go on. Hiding the bar stops it, and the gains
+    // waiting go with it, as their sequences would.
+    protected override void OnEnable()
     {
-        m_AddGold_Obj.SetActive(false);
-        show_time = 0f;
-        yield return new WaitForSeconds(0.1f);
+        pending.Clear();
+        StartCoroutine(ICreditGains());
+    }
+
+    protected override void OnDisable() => pending.Clear();
+
+    private IEnumerator ICreditGains()
+    {
+        while (true)
+        {
+            yield return null;
+            while (pending.Count > 0 && pending.Peek().IsDue()) Credit(pending.Dequeue().Num);
+        }
+    }
+
+    private void Credit(ulong num)
+    {
         AddModeGold(num);
-        m_AddGoldNum_Text.Content = "+" + UI_Config.OnNumConversions(num, 2);
+        numberText[0] = '+';
+        int length = ShortNumber.Format(num, 2, numberText.AsSpan(1));
+        m_AddGoldNum_Text.SetContent(numberText.AsSpan(0, length + 1));
         m_AddGold_Obj.SetActive(true);
         FollowModeGold();
     }
@@ -157,6 +185,14 @@ public sealed partial class UI_Bottom : UIParent
     {
         if (Game.IsFestival) UserData.AddGold_2(num);
         else UserData.AddGold(num);
+    }
+
+    private const float GainDelay = 0.1f;
+
+    private readonly record struct PendingGain(ulong Num, int ArrivedInFrame, double DueAt)
+    {
+        // A sequence's wait: never in the frame it began, and within a millionth of a second.
+        public bool IsDue() => Time.FrameCount > ArrivedInFrame && Time.TimeSinceStart + 1e-6 >= DueAt;
     }
 
     private static ulong ModeGold() => Game.IsFestival ? UserData.GetGold_2() : UserData.GetGold();

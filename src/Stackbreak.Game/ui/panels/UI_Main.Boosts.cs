@@ -99,7 +99,8 @@ public sealed partial class UI_Main
         int whole = (int)MathF.Floor(seconds);
         if (whole == shown) return;
         shown = whole;
-        WidgetText.Set(text, UI_Config.GetTimeText_Minute(seconds));
+        Span<char> countdown = stackalloc char[UI_Config.CountdownLength];
+        WidgetText.Set(text, countdown[..UI_Config.FormatTimeMinute(seconds, countdown)]);
     }
 
     private static GameObject TimeText(GameObject button) => button.Transform.GetChild(1).GameObject;

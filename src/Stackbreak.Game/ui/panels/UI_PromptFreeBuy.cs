@@ -169,7 +169,7 @@ public sealed class UI_PromptFreeBuy : UIParent
     private void Fly(Template template, GameObject target)
     {
         Transform parent = Transform.Parent ?? Transform;
-        GameObject icon = template.Instantiate(parent);
+        GameObject icon = ObjPool.instance.Spawn(template, parent);
         icon.GetComponent<AddItem_Anim>()?.OnAnimInit(Game.PositionOf(m_Item_Obj), Game.PositionOf(target), parent);
     }
 

@@ -74,7 +74,8 @@ public sealed partial class UI_Top
                 if (whole != shownCoolSeconds)
                 {
                     shownCoolSeconds = whole;
-                    m_AddJewel_CoolTime_Text.Content = UI_Config.GetTimeText_Minute(left);
+                    Span<char> countdown = stackalloc char[UI_Config.CountdownLength];
+                    m_AddJewel_CoolTime_Text.SetContent(countdown[..UI_Config.FormatTimeMinute(left, countdown)]);
                 }
             }
         }

@@ -130,11 +130,12 @@ public sealed class TurretTests
         // Level 5: one launch point firing target beams that outlive the attack interval.
         Turret turret = CombatField.Place(CombatField.AttackCell, 5);
         CombatField.SpawnEnemy(InFrontOf(CombatField.AttackCell, 4f), 1e12f);
-        var beams = new HashSet<GameObject>();
+        // A beam comes from the pool, so one object may be several beams, one per life.
+        var beams = new HashSet<(GameObject, int)>();
         for (int frame = 0; frame < 60 * 4; frame++)
         {
             field.Host.RunFrames(1);
-            if (turret.projectiles[0] is { IsDestroyed: false } beam) beams.Add(beam);
+            if (turret.projectiles[0] is { IsDestroyed: false } beam) beams.Add((beam, beam.Life));
             Assert.True(CombatField.Projectiles<Lottomr>() <= 1, "two beams from one launch point");
         }
 

@@ -1,0 +1,71 @@
+using Stackbreak.Bench.Harness;
+using Stackbreak.Engine;
+using Stackbreak.Engine.Hosting;
+using Stackbreak.Game;
+using Controller = Stackbreak.Game.Game;
+
+namespace Stackbreak.Bench.Battle;
+
+/// <summary>
+/// The whole game in a battle held at one level: started the way the game tests start it
+/// (<see cref="GameStart.InBattle"/>) as a player deep into the game (attack upgraded, speed-up
+/// and automatic mode on, topped up before they run out, as such a player keeps them), and
+/// after every win the level to play next is set back, so each wave is drawn again at that level. A frame is steady when the fight runs on the main screen from
+/// its start to its end: no level ends or begins in it and no panel opens or closes.
+/// </summary>
+public sealed class HeldBattle : IFrameWatch
+{
+    private readonly int level;
+    private bool wasPlaying;
+    private UI_Config.UIID wasShowing;
+    private bool turned;
+
+    public HeldBattle(int level, int seed)
+    {
+        this.level = level;
+        Host = new GameStart { Seed = seed }.InBattle(level, [.. BattleBenchmark.Front, .. BattleBenchmark.Storage]);
+        UserData.SetTurretAttackLevel(50);
+        TopUpBoosts();
+        Host.RunSeconds(1);
+    }
+
+    public HeadlessHost Host { get; }
+
+    /// <summary>Levels won since the start (each played again at the held level).</summary>
+    public int LevelsWon { get; private set; }
+
+    public void StepFrame()
+    {
+        Host.RunFrames(1);
+        if (UserData.GetSteedUpTime() < StaticData.steedUpMaxTime / 2 || UserData.GetAutomaticMode() < StaticData.autoModeMaxTime / 2) TopUpBoosts();
+        turned = UserData.GetRecentLevel() != level;
+        if (!turned) return;
+        LevelsWon++;
+        UserData.SetRecentLevel(level);
+    }
+
+    private static void TopUpBoosts()
+    {
+        UserData.SetSteedUpTime(StaticData.steedUpMaxTime);
+        UserData.SetAutomaticMode(StaticData.autoModeMaxTime);
+    }
+
+    /// <summary>
+    /// Fills every pool to twice what the warm-up needed at once, so that a crowd a little larger
+    /// than any seen so far does not build anything while the frames are measured.
+    /// </summary>
+    public void Prepare()
+    {
+        foreach (Template template in ObjPool.instance.objTra_List) template.Reserve(template.BuiltCount);
+    }
+
+    public void BeforeFrame()
+    {
+        wasPlaying = Controller.instance.isPlay;
+        wasShowing = UIManager.Instance.curUIID;
+    }
+
+    public bool WasSteady() =>
+        !turned && wasPlaying && Controller.instance.isPlay
+        && wasShowing == UI_Config.UIID.UI_Main && UIManager.Instance.curUIID == UI_Config.UIID.UI_Main;
+}
