@@ -37,11 +37,23 @@ public sealed class HeldBattle : IFrameWatch
     public void StepFrame()
     {
         Host.RunFrames(1);
+        LeaveDialogs();
         if (UserData.GetSteedUpTime() < StaticData.steedUpMaxTime / 2 || UserData.GetAutomaticMode() < StaticData.autoModeMaxTime / 2) TopUpBoosts();
         turned = UserData.GetRecentLevel() != level;
         if (!turned) return;
         LevelsWon++;
         UserData.SetRecentLevel(level);
+    }
+
+    // The dialogs a win opens over the field (the victory gift, an unlock award) wait for the
+    // player; he leaves them at once, and the next level starts as after any way out.
+    private static void LeaveDialogs()
+    {
+        foreach (UI_Config.UIID id in Enum.GetValues<UI_Config.UIID>())
+        {
+            if (id is UI_Config.UIID.UI_Main or UI_Config.UIID.UI_Top or UI_Config.UIID.UI_Bottom or UI_Config.UIID.UI_None) continue;
+            if (UIManager.GetUi(id) is { ActiveSelf: true }) UIManager.CloseUIByID(id);
+        }
     }
 
     private static void TopUpBoosts()

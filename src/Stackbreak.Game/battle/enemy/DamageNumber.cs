@@ -31,10 +31,31 @@ public sealed class DamageNumber : Component
     public bool critical;
 
     private Vector3 start;
+    private float templateRise;
+    private readonly char[] digits = new char[ShortNumber.MaxLength + 1];
 
-    public void Init(string text, bool isCritical, Vector3 at)
+    protected override bool SupportsReuse => true;
+
+    protected override void CaptureTemplate() => templateRise = rise;
+
+    protected override void ResetToTemplate()
     {
-        m_Number_Text.Text = text;
+        rise = templateRise;
+        age = 0f;
+        critical = false;
+        start = default;
+        Array.Clear(digits);
+    }
+
+    /// <summary>Shows "-" and the amount, whole below a thousand and short from a thousand on, as the counters write amounts.</summary>
+    public void Init(long amount, bool isCritical, Vector3 at)
+    {
+        digits[0] = '-';
+        Span<char> rest = digits.AsSpan(1);
+        int length = amount < 1000 && amount.TryFormat(rest, out int written, provider: System.Globalization.CultureInfo.InvariantCulture)
+            ? written
+            : ShortNumber.Format((ulong)amount, 2, rest);
+        m_Number_Text.SetText(digits.AsSpan(0, length + 1));
         critical = isCritical;
         age = 0f;
         start = at;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Stackbreak.Engine;
 
@@ -7,14 +6,11 @@ namespace Stackbreak.Game;
 /// <summary>
 /// Puts the damage of each hit over the enemy hit, from the battle's pool. At most
 /// <see cref="MaxAlive"/> numbers are in the air at once; a hit while they all are shows none,
-/// so a dense wave never buries the field in numbers. The texts of the amounts are kept, since
-/// the same turrets deal the same damage hit after hit.
+/// so a dense wave never buries the field in numbers.
 /// </summary>
 public sealed class DamageNumbers : Component
 {
     public const int MaxAlive = 32;
-
-    private const int KeptTexts = 64;
 
     private static readonly SingletonSlot<DamageNumbers> Slot = new(nameof(instance));
 
@@ -29,8 +25,6 @@ public sealed class DamageNumbers : Component
     // When each of the last MaxAlive numbers was shown, in scaled seconds; a slot is free again
     // once its number has lived its life.
     private readonly double[] shownAt = new double[MaxAlive];
-    private readonly long[] textKeys = new long[KeptTexts];
-    private readonly string?[] texts = new string?[KeptTexts];
     private Template? template;
 
     // Sideways offsets taken in turn, so that numbers of quick hits do not sit on each other.
@@ -71,21 +65,9 @@ public sealed class DamageNumbers : Component
         made.Transform.SetParent(GameTra.instance.m_Effect_Tra, false);
         made.SetActive(true);
         Vector3 place = at + new Vector3(Offsets[shownCount % Offsets.Length], 0f, 0f);
-        made.GetComponent<DamageNumber>()?.Init(TextOf(amount), critical, place);
+        made.GetComponent<DamageNumber>()?.Init(Math.Max(1L, (long)MathF.Round(amount)), critical, place);
         GameObject.Destroy(made, DamageNumber.LifeTime);
         shownAt[slot] = now;
         shownCount++;
-    }
-
-    // The amount taken off, as the counters write amounts: whole, and short from a thousand on.
-    private string TextOf(float amount)
-    {
-        long whole = Math.Max(1L, (long)MathF.Round(amount));
-        int index = (int)(whole % KeptTexts);
-        if (texts[index] is { } kept && textKeys[index] == whole) return kept;
-        string text = "-" + (whole < 1000 ? whole.ToString(CultureInfo.InvariantCulture) : UI_Config.OnNumConversions((double)whole, 2));
-        textKeys[index] = whole;
-        texts[index] = text;
-        return text;
     }
 }
