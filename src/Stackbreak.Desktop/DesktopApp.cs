@@ -1,4 +1,5 @@
 using Stackbreak.Desktop.Drawing;
+using Stackbreak.Desktop.Drawing.Stats;
 using Stackbreak.Desktop.Fonts;
 using Stackbreak.Desktop.Launch;
 using Stackbreak.Desktop.Platform;
@@ -19,6 +20,9 @@ public static class DesktopApp
     public const int ExitOk = 0;
     public const int ExitFailure = 1;
     public const int ExitNoDisplay = 2;
+
+    // Benchmarks play the same game every time.
+    private const int BenchSeed = 3;
 
     public static int Run(string[] args)
     {
@@ -47,7 +51,20 @@ public static class DesktopApp
             return ExitNoDisplay;
         }
 
-        string saveFolder = SaveFolder.Resolve(options.DataFolder, Environment.GetEnvironmentVariable);
+        // A benchmark starts from a fresh profile of its own and never touches the player's saves.
+        string? benchFolder = options.Bench == BenchChoice.None ? null : Directory.CreateTempSubdirectory("stackbreak-bench-").FullName;
+        try
+        {
+            return Run(options, benchFolder ?? SaveFolder.Resolve(options.DataFolder, Environment.GetEnvironmentVariable));
+        }
+        finally
+        {
+            if (benchFolder is not null) Directory.Delete(benchFolder, recursive: true);
+        }
+    }
+
+    private static int Run(LaunchOptions options, string saveFolder)
+    {
         var store = new FileSettingsStore(saveFolder);
         using var network = new NetworkReachability();
         using var audio = new AudioOutput();
@@ -56,21 +73,28 @@ public static class DesktopApp
         {
             Settings = store,
             Clock = new SystemClock(),
-            Random = new SeededRandom(options.Seed ?? Environment.TickCount),
+            Random = new SeededRandom(options.Seed ?? (options.Bench == BenchChoice.None ? Environment.TickCount : BenchSeed)),
             Device = new DesktopDevice(language, network, audio),
         };
 
-        using var window = new GameWindow(options.WindowWidth, options.WindowHeight);
+        using var window = new GameWindow(options.WindowWidth, options.WindowHeight, capped: !options.Uncapped);
         audio.Open();
         var world = new World(services);
+        var stats = new FrameStats { Visible = options.ShowStats };
         // Texts are measured with the real font from the start, so no layout is made with a guess.
-        using var renderer = new SceneRenderer(new FontAtlas(GlyphCollector.FromLanguageFiles(world.ResourceRoot), language));
+        using var renderer = new SceneRenderer(new FontAtlas(GlyphCollector.FromLanguageFiles(world.ResourceRoot), language), stats);
         world.Ui.TextMeasurer = renderer.TextMeasurer;
         // The analytics services keep a log of every event next to the saves.
         BuildScene(world, options, new ServiceSettings { Statistic = new StatisticSettings { LogPath = Path.Combine(saveFolder, "analytics.jsonl") } });
         renderer.AdoptSceneTexts(world);
 
-        var loop = new FrameLoop(window, world, store, renderer, options);
+        IRunWatch? watch = options.Bench switch
+        {
+            BenchChoice.Battle => new BattleBench(stats, Console.Out, options),
+            BenchChoice.Startup => new StartupBench(Console.Out),
+            _ => null,
+        };
+        var loop = new FrameLoop(window, world, store, renderer, options, stats, watch);
         bool ok = false;
         try
         {

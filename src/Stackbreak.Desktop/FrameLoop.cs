@@ -1,3 +1,4 @@
+using Stackbreak.Desktop.Drawing.Stats;
 using Stackbreak.Desktop.Launch;
 using Stackbreak.Desktop.Platform;
 using Stackbreak.Engine;
@@ -9,15 +10,18 @@ namespace Stackbreak.Desktop;
 /// One frame: focus → pause, mouse and scripted taps → pointer, one world step, the store's flush
 /// check, drawing, and for automated runs the frame count and the screenshot. While the window is
 /// away (focus elsewhere, minimised) the world is paused and not stepped, the way a phone stops an
-/// app in the background; the game measures time away with the wall clock.
+/// app in the background; the game measures time away with the wall clock. F3 shows or hides the
+/// frame-time overlay; a watch (a benchmark) may follow every frame and end the run.
 /// </summary>
-public sealed class FrameLoop(IGameWindow window, World world, FileSettingsStore store, IFrameDrawer drawer, LaunchOptions options)
+public sealed class FrameLoop(IGameWindow window, World world, FileSettingsStore store, IFrameDrawer drawer, LaunchOptions options,
+    FrameStats? stats = null, IRunWatch? watch = null)
 {
     /// <summary>The frame time of automated runs.</summary>
     public const float FixedFrameSeconds = 1f / 60f;
 
     private readonly PointerFeed pointer = new();
     private readonly TapScript taps = new(options.Taps);
+    private readonly FrameStats frameStats = stats ?? new FrameStats();
 
     /// <summary>Runs until the window is closed or the frame count is reached; false when the screenshot failed.</summary>
     public bool Run()
@@ -34,19 +38,24 @@ public sealed class FrameLoop(IGameWindow window, World world, FileSettingsStore
                 if (away) store.Save();
             }
 
+            if (window.StatsKeyPressed) frameStats.Visible = !frameStats.Visible;
+
             var letterbox = window.Letterbox;
             if (!world.IsPaused)
             {
+                long started = FrameStats.Now();
                 pointer.Feed(world.Pointer, letterbox, window.Mouse);
                 taps.Play(world, frame + 1);
                 world.Step(options.FixedFrameTime ? FixedFrameSeconds : Math.Min(wallSeconds, FrameTime.MaxDeltaTime));
+                frameStats.Add(FrameSection.Step, started);
             }
             store.Tick(wallSeconds);
             drawer.Draw(world, letterbox);
+            frameStats.EndFrame();
 
             frame++;
-            if (options.Frames is { } frames && frame >= frames)
-                return options.ScreenshotPath is not { } path || drawer.SaveScreenshot(path);
+            bool ended = watch is not null ? watch.AfterFrame(world) : options.Frames is { } frames && frame >= frames;
+            if (ended) return options.ScreenshotPath is not { } path || drawer.SaveScreenshot(path);
         }
         return true;
     }

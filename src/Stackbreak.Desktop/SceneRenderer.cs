@@ -1,6 +1,7 @@
 using Raylib_cs;
 using Stackbreak.Desktop.Drawing;
 using Stackbreak.Desktop.Drawing.Field;
+using Stackbreak.Desktop.Drawing.Stats;
 using Stackbreak.Desktop.Drawing.Widgets;
 using Stackbreak.Desktop.Fonts;
 using Stackbreak.Engine;
@@ -20,15 +21,20 @@ public sealed class SceneRenderer : IFrameDrawer, IDisposable
     private readonly FieldTarget target = new();
     private readonly FieldRenderer field;
     private readonly WidgetRenderer widgets;
+    private readonly FrameStats stats;
+    private readonly StatsOverlay overlay;
+    private bool countingTried;
 
-    public SceneRenderer(FontAtlas atlas)
+    public SceneRenderer(FontAtlas atlas, FrameStats stats)
     {
         this.atlas = atlas;
+        this.stats = stats;
         var painter = new TextPainter(atlas);
         var watch = new TextWatch(atlas);
         TextMeasurer = new RaylibTextMeasurer(painter);
         field = new FieldRenderer(painter, watch);
         widgets = new WidgetRenderer(painter, watch);
+        overlay = new StatsOverlay(painter, stats);
     }
 
     /// <summary>The measurer the world's texts must be laid out with, so they are drawn where they were measured.</summary>
@@ -43,18 +49,34 @@ public sealed class SceneRenderer : IFrameDrawer, IDisposable
 
     public void Draw(World world, Letterbox letterbox)
     {
+        if (stats.Wanted && !countingTried)
+        {
+            // Tried once: a library without the pointers stays uncounted.
+            countingTried = true;
+            DrawCallCounter.Install();
+        }
         world.MakeCurrent();
+        long started = FrameStats.Now();
         target.Fit(letterbox);
         field.DrawField(world, target);
 
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Bars);
         target.Present(letterbox);
+        stats.Add(FrameSection.Field, started);
+        started = FrameStats.Now();
         Raylib.BeginScissorMode((int)letterbox.OffsetX, (int)letterbox.OffsetY, target.Width, target.Height);
         field.DrawLabels(world, letterbox, target);
         Raylib.EndScissorMode();
+        stats.Add(FrameSection.Labels, started);
+        started = FrameStats.Now();
         widgets.Draw(world, letterbox);
+        stats.Add(FrameSection.Widgets, started);
+        overlay.Draw(world);
+        started = FrameStats.Now();
         Raylib.EndDrawing();
+        stats.Add(FrameSection.Present, started);
+        stats.DrawCalls = DrawCallCounter.Installed ? DrawCallCounter.Take() : -1;
         // New characters join the atlas between frames; texts are laid out again with it.
         if (atlas.RebuildIfNeeded()) world.Ui.TextMeasurer = TextMeasurer;
     }

@@ -13,11 +13,12 @@ public sealed class GameWindow : IGameWindow, IDisposable
     private bool everFocused;
 
     /// <summary>Opens the window. Only call this once <see cref="X11Display.CanOpen"/> said yes.</summary>
-    public GameWindow(int width, int height)
+    /// <param name="capped">Frames at most <see cref="TargetFramesPerSecond"/> a second; false only to measure how fast frames can go.</param>
+    public GameWindow(int width, int height, bool capped = true)
     {
         byte[] icon = WindowIcon.Paint();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.SetConfigFlags(capped ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow);
         Raylib.InitWindow(width, height, Title);
         open = true;
         WindowIcon.Apply(icon);
@@ -26,7 +27,7 @@ public sealed class GameWindow : IGameWindow, IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         // Automated runs keep the same pace, so frame N comes at the same moment of real time
         // too and a script can act on the window while it runs.
-        Raylib.SetTargetFPS(TargetFramesPerSecond);
+        Raylib.SetTargetFPS(capped ? TargetFramesPerSecond : 0);
     }
 
     public bool CloseRequested => Raylib.WindowShouldClose();
@@ -49,6 +50,8 @@ public sealed class GameWindow : IGameWindow, IDisposable
     public float FrameSeconds => Raylib.GetFrameTime();
 
     public Letterbox Letterbox => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    public bool StatsKeyPressed => Raylib.IsKeyPressed(KeyboardKey.F3);
 
     public MouseState Mouse => new(Raylib.GetMousePosition(), Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left));
 
