@@ -10,14 +10,15 @@ using Stackbreak.Engine.UI;
 namespace Stackbreak.Desktop;
 
 /// <summary>
-/// Draws one frame of a world: the field into its texture with the scene's camera, then on the
-/// window the bars, the field, the 3D labels and the widget tree, then presents.
+/// Draws one frame of a world on the window: the bars, the field with the scene's camera in its
+/// rectangle, the 3D labels over it and the widget tree, then presents.
 /// </summary>
 public sealed class SceneRenderer : IFrameDrawer, IDisposable
 {
     private static readonly Raylib_cs.Color Bars = new(12, 12, 16, 255);
 
     private readonly FontAtlas atlas;
+    private readonly TextPainter painter;
     private readonly FieldTarget target = new();
     private readonly FieldRenderer field;
     private readonly WidgetRenderer widgets;
@@ -29,7 +30,7 @@ public sealed class SceneRenderer : IFrameDrawer, IDisposable
     {
         this.atlas = atlas;
         this.stats = stats;
-        var painter = new TextPainter(atlas);
+        painter = new TextPainter(atlas);
         var watch = new TextWatch(atlas);
         TextMeasurer = new RaylibTextMeasurer(painter);
         field = new FieldRenderer(painter, watch);
@@ -58,14 +59,12 @@ public sealed class SceneRenderer : IFrameDrawer, IDisposable
         world.MakeCurrent();
         long started = FrameStats.Now();
         target.Fit(letterbox);
-        field.DrawField(world, target);
-
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Bars);
-        target.Present(letterbox);
+        field.DrawField(world, target);
         stats.Add(FrameSection.Field, started);
         started = FrameStats.Now();
-        Raylib.BeginScissorMode((int)letterbox.OffsetX, (int)letterbox.OffsetY, target.Width, target.Height);
+        // Labels stay inside the field's rectangle, whose scissor the field leaves on.
         field.DrawLabels(world, letterbox, target);
         Raylib.EndScissorMode();
         stats.Add(FrameSection.Labels, started);
@@ -79,6 +78,7 @@ public sealed class SceneRenderer : IFrameDrawer, IDisposable
         stats.DrawCalls = DrawCallCounter.Installed ? DrawCallCounter.Take() : -1;
         // New characters join the atlas between frames; texts are laid out again with it.
         if (atlas.RebuildIfNeeded()) world.Ui.TextMeasurer = TextMeasurer;
+        painter.BakeOutlines();
     }
 
     public bool SaveScreenshot(string path) => Screenshot.Save(path);
@@ -87,7 +87,7 @@ public sealed class SceneRenderer : IFrameDrawer, IDisposable
     {
         widgets.Dispose();
         field.Dispose();
-        target.Dispose();
+        painter.Dispose();
         atlas.Dispose();
     }
 }

@@ -28,6 +28,9 @@ public sealed class FontAtlas : IDisposable
 
     public bool IsBuiltIn => builtIn;
 
+    /// <summary>Counts the fonts made so far: it changes whenever the atlas is made again.</summary>
+    public int Generation { get; private set; }
+
     /// <summary>Looks at a text that is about to be drawn for characters the atlas lacks.</summary>
     public void Notice(string text)
     {
@@ -62,6 +65,7 @@ public sealed class FontAtlas : IDisposable
     private void Use(Font loaded)
     {
         font = loaded;
+        Generation++;
         builtIn = loaded.Texture.Id == Raylib.GetFontDefault().Texture.Id;
     }
 }
