@@ -40,6 +40,9 @@ public sealed unsafe class VertexStream : IDisposable
 
     public int Count => count;
 
+    /// <summary>The vertices added since the last flush, in drawing order.</summary>
+    public ReadOnlySpan<FieldVertex> Vertices => vertices.AsSpan(0, count);
+
     /// <summary>Adds the triangles (three vertices each, anticlockwise seen from the front) that face the eye.</summary>
     public void AddFacing(ReadOnlySpan<FieldVertex> triangles, uint texture)
     {
