@@ -1,3 +1,4 @@
+using System.Runtime;
 using Stackbreak.Desktop.Drawing;
 using Stackbreak.Desktop.Drawing.Stats;
 using Stackbreak.Desktop.Fonts;
@@ -77,16 +78,27 @@ public static class DesktopApp
             Device = new DesktopDevice(language, network, audio),
         };
 
-        using var window = new GameWindow(options.WindowWidth, options.WindowHeight, capped: !options.Uncapped);
+        // Opened before anything runs beside the window's opening, so nothing races it.
         audio.Open();
-        var world = new World(services);
         var stats = new FrameStats { Visible = options.ShowStats };
-        // Texts are measured with the real font from the start, so no layout is made with a guess.
-        using var renderer = new SceneRenderer(new FontAtlas(GlyphCollector.FromLanguageFiles(world.ResourceRoot), language), stats);
-        world.Ui.TextMeasurer = renderer.TextMeasurer;
         // The analytics services keep a log of every event next to the saves.
-        BuildScene(world, options, new ServiceSettings { Statistic = new StatisticSettings { LogPath = Path.Combine(saveFolder, "analytics.jsonl") } });
+        var gameServices = new ServiceSettings { Statistic = new StatisticSettings { LogPath = Path.Combine(saveFolder, "analytics.jsonl") } };
+        // The window library says only what goes wrong, from its first call on.
+        Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
+        // The font's glyphs and the scene need no window, so they are made while it opens.
+        var preparing = Task.Run(() => Prepare(services, language, options, gameServices, stats));
+        using var window = new GameWindow(options.WindowWidth, options.WindowHeight, capped: !options.Uncapped);
+        // The software renderer builds its pass for sprites' smaller levels while the scene is still being made.
+        Drawing.Widgets.SpriteTextures.WarmUp();
+        var (built, renderer) = preparing.GetAwaiter().GetResult();
+        using var _ = renderer;
+        renderer.UploadFont();
+        var world = built ?? BuildWorld(services, renderer, options, gameServices);
         renderer.AdoptSceneTexts(world);
+        // What building the game left behind is collected once, before the first frame, rather than
+        // staying resident until the game's own allocations call for a collection.
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
 
         IRunWatch? watch = options.Bench switch
         {
@@ -109,9 +121,30 @@ public static class DesktopApp
         return ok ? ExitOk : ExitFailure;
     }
 
-    private static void BuildScene(World world, LaunchOptions options, ServiceSettings gameServices)
+    // The font's glyphs and, unless the font is the window library's built-in one (which only
+    // exists once the window does), the world with its scene.
+    private static (World? World, SceneRenderer Renderer) Prepare(WorldServices services, SystemLanguage language, LaunchOptions options,
+        ServiceSettings gameServices, FrameStats stats)
     {
+        var renderer = new SceneRenderer(new FontAtlas(GlyphCollector.FromLanguageFiles(services.ResourceRoot), language), stats, waitForSprites: options.FixedFrameTime);
+        try
+        {
+            return (renderer.CanMeasure ? BuildWorld(services, renderer, options, gameServices) : null, renderer);
+        }
+        catch
+        {
+            renderer.Dispose();
+            throw;
+        }
+    }
+
+    private static World BuildWorld(WorldServices services, SceneRenderer renderer, LaunchOptions options, ServiceSettings gameServices)
+    {
+        var world = new World(services);
+        // Texts are measured with the real font from the start, so no layout is made with a guess.
+        world.Ui.TextMeasurer = renderer.TextMeasurer;
         if (options.Scene == SceneChoice.Demo) DemoScene.Build(world);
         else GameScene.Build(world, gameServices, options.OpenFestival);
+        return world;
     }
 }

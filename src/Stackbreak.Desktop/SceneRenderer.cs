@@ -26,7 +26,8 @@ public sealed class SceneRenderer : IFrameDrawer, IDisposable
     private readonly StatsOverlay overlay;
     private bool countingTried;
 
-    public SceneRenderer(FontAtlas atlas, FrameStats stats)
+    /// <param name="waitForSprites">Draw every sprite from the first frame on (automated runs); otherwise the first frames leave out sprites still being painted ahead.</param>
+    public SceneRenderer(FontAtlas atlas, FrameStats stats, bool waitForSprites)
     {
         this.atlas = atlas;
         this.stats = stats;
@@ -34,12 +35,18 @@ public sealed class SceneRenderer : IFrameDrawer, IDisposable
         var watch = new TextWatch(atlas);
         TextMeasurer = new RaylibTextMeasurer(painter);
         field = new FieldRenderer(painter, watch);
-        widgets = new WidgetRenderer(painter, watch);
+        widgets = new WidgetRenderer(painter, watch, waitForSprites);
         overlay = new StatsOverlay(painter, stats);
     }
 
     /// <summary>The measurer the world's texts must be laid out with, so they are drawn where they were measured.</summary>
     public ITextMeasurer TextMeasurer { get; }
+
+    /// <summary>Whether texts can be measured before the font's texture exists: the built-in font only exists once the window does.</summary>
+    public bool CanMeasure => !atlas.IsBuiltIn;
+
+    /// <summary>Makes the font's texture once the window is open.</summary>
+    public void UploadFont() => atlas.Upload();
 
     /// <summary>Takes the characters of the texts a freshly built scene holds into the atlas before its first frame.</summary>
     public void AdoptSceneTexts(World world)

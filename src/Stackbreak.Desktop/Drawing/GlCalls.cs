@@ -5,8 +5,8 @@ namespace Stackbreak.Desktop.Drawing;
 
 /// <summary>
 /// The few GL calls the window library does not offer: drawing vertex arrays as lines (it draws
-/// them only as triangles), handing work to the rasteriser early, and reading a one-channel
-/// texture as alpha. They go through the library's own GL function pointers, read at each call,
+/// them only as triangles), handing work to the rasteriser early, reading a one-channel texture
+/// as alpha, and replacing rows of a texture's smaller levels. They go through the library's own GL function pointers, read at each call,
 /// so they reach the same GL the library uses (and draws are counted with its own).
 /// </summary>
 public static unsafe class GlCalls
@@ -18,10 +18,12 @@ public static unsafe class GlCalls
     private const uint SwizzleR = 0x8E42;
     private const uint One = 1;
     private const uint Red = 0x1903;
+    private const uint UnsignedByte = 0x1401;
 
     private static IntPtr* drawArrays;
     private static IntPtr* flush;
     private static IntPtr* texParameter;
+    private static IntPtr* texSubImage;
 
     public static void DrawArrays(uint mode, int first, int count)
     {
@@ -46,6 +48,16 @@ public static unsafe class GlCalls
         set(Texture2D, SwizzleR + 1, (int)One);
         set(Texture2D, SwizzleR + 2, (int)One);
         set(Texture2D, SwizzleR + 3, (int)Red);
+        Rlgl.DisableTexture();
+    }
+
+    /// <summary>Replaces rows of one level of a one-channel texture with bytes, a row after the other.</summary>
+    public static void UpdateRows(Texture2D texture, int level, int fromRow, int width, int rows, ReadOnlySpan<byte> texels)
+    {
+        if (texSubImage == null) texSubImage = Find("glad_glTexSubImage2D");
+        var update = (delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)*texSubImage;
+        Rlgl.EnableTexture(texture.Id);
+        fixed (byte* data = texels) update(Texture2D, level, 0, fromRow, width, rows, Red, UnsignedByte, data);
         Rlgl.DisableTexture();
     }
 

@@ -12,8 +12,9 @@ namespace Stackbreak.Desktop.Fonts;
 /// colour's opacity, so rims are baked per look: reach in half texels and opacity. A look is
 /// baked once texts have asked for it in a few frames, so a text fading in (a new opacity every
 /// frame) is drawn the old way, eight passes, and bakes nothing. Rims are baked between frames
-/// into the rows the font keeps free below its glyphs (<see cref="FontLoader.RimRows"/>); once
-/// those are full, texts needing more rims are drawn the old way. Each look is handed out as a
+/// into the rows the font keeps free below its glyphs (<see cref="FontLoader.RimRows"/>), of
+/// which a copy is kept to make their smaller levels from; once those rows are full, texts
+/// needing more rims are drawn the old way. Each look is handed out as a
 /// font of the window library's own, whose quads are the rims, so it lays out and draws text as
 /// the font does.
 /// </summary>
@@ -35,6 +36,7 @@ public sealed unsafe class OutlineAtlas(FontAtlas atlas) : IDisposable
     private Font font;
     private int generation = -1;
     private int rimTop;
+    private byte[] rimRows = [];
     private int shelfX = Gap, shelfY = Gap, shelfHeight;
     private bool full;
     private bool pending;
@@ -87,13 +89,10 @@ public sealed unsafe class OutlineAtlas(FontAtlas atlas) : IDisposable
                 full = true;
                 break;
             }
-            Upload(key);
+            Draw(key);
             added = true;
         }
-        if (!added) return;
-        // The smaller levels blend the new rims in too.
-        var texture = font.Texture;
-        Raylib.GenTextureMipmaps(ref texture);
+        if (added) Upload();
     }
 
     public void Dispose()
@@ -115,6 +114,7 @@ public sealed unsafe class OutlineAtlas(FontAtlas atlas) : IDisposable
         font = atlas.Font;
         generation = atlas.Generation;
         rimTop = font.Texture.Height - FontLoader.RimRows;
+        rimRows = new byte[font.Texture.Width * FontLoader.RimRows];
         glyphOfCodepoint.Clear();
         for (int i = 0; i < font.GlyphCount; i++) glyphOfCodepoint.TryAdd(font.Glyphs[i].Value, i);
     }
@@ -168,11 +168,30 @@ public sealed unsafe class OutlineAtlas(FontAtlas atlas) : IDisposable
         return true;
     }
 
-    // One rim into the font's texture, which holds coverage alone (read as white with that alpha).
-    private void Upload((Look Look, int Glyph) key)
+    // One rim into the copy of the rim rows.
+    private void Draw((Look Look, int Glyph) key)
     {
         var rect = reaches[key.Look].RectOf(key.Glyph);
-        fixed (byte* data = Bake(key)) Raylib.UpdateTextureRec(font.Texture, rect, data);
+        byte[] rim = Bake(key);
+        int width = font.Texture.Width, w = (int)rect.Width, x0 = (int)rect.X, y0 = (int)rect.Y - rimTop;
+        for (int y = 0; y < (int)rect.Height; y++) rim.AsSpan(y * w, w).CopyTo(rimRows.AsSpan((y0 + y) * width + x0));
+    }
+
+    // The rim rows into the font's texture (which holds coverage alone), with their smaller levels
+    // as far down as the rows stand apart from the glyphs above them.
+    private void Upload()
+    {
+        int width = font.Texture.Width, rows = FontLoader.RimRows;
+        byte[] chain = Drawing.TexelMips.Chain(rimRows, width, rows, 1);
+        int at = 0;
+        for (int level = 0; rows >= 1 && rimTop % (1 << level) == 0 && width >= 1; level++)
+        {
+            Drawing.GlCalls.UpdateRows(font.Texture, level, rimTop >> level, width, rows, chain.AsSpan(at, width * rows));
+            at += width * rows;
+            if (rows == 1 || width == 1) break;
+            width /= 2;
+            rows /= 2;
+        }
     }
 
     private byte[] Bake((Look Look, int Glyph) key)

@@ -1,5 +1,5 @@
-using System.Diagnostics;
 using System.Globalization;
+using Stackbreak.Desktop.Platform;
 using Stackbreak.Engine;
 using Controller = Stackbreak.Game.Game;
 
@@ -11,19 +11,15 @@ namespace Stackbreak.Desktop.Launch;
 /// </summary>
 public sealed class StartupBench(TextWriter output) : IRunWatch
 {
-    private static readonly DateTime ProcessStarted = Process.GetCurrentProcess().StartTime;
-
     private double firstFrame = -1;
 
     public bool AfterFrame(World world)
     {
-        double now = SinceProcessStart();
+        double now = ProcessClock.SecondsSinceStart;
         if (firstFrame < 0) firstFrame = now;
         if (Controller.Existing is not { isMain: true }) return false;
         output.WriteLine(string.Format(CultureInfo.InvariantCulture,
             "start-up: first frame {0:F2} s, first main-screen frame {1:F2} s after the process started", firstFrame, now));
         return true;
     }
-
-    public static double SinceProcessStart() => (DateTime.Now - ProcessStarted).TotalSeconds;
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using Stackbreak.Desktop.Drawing;
 
@@ -10,18 +11,20 @@ public sealed class GameWindow : IGameWindow, IDisposable
     public const int TargetFramesPerSecond = 60;
 
     private bool open;
+    private long lastReading = ProcessClock.Started;
     private bool everFocused;
 
     /// <summary>Opens the window. Only call this once <see cref="X11Display.CanOpen"/> said yes.</summary>
     /// <param name="capped">Frames at most <see cref="TargetFramesPerSecond"/> a second; false only to measure how fast frames can go.</param>
     public GameWindow(int width, int height, bool capped = true)
     {
-        byte[] icon = WindowIcon.Paint();
+        // The icon is painted while the window opens.
+        var icon = Task.Run(WindowIcon.Paint);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(capped ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow);
         Raylib.InitWindow(width, height, Title);
         open = true;
-        WindowIcon.Apply(icon);
+        WindowIcon.Apply(icon.GetAwaiter().GetResult());
         Raylib.SetWindowMinSize(90, 160);
         // Escape is not a way out of the game; the close button is.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -47,7 +50,20 @@ public sealed class GameWindow : IGameWindow, IDisposable
         }
     }
 
-    public float FrameSeconds => Raylib.GetFrameTime();
+    /// <summary>
+    /// Seconds since the last reading (read it once a frame); the first counts from the process's
+    /// start, so the game's first frame knows how long starting took (the loading bar counts it).
+    /// </summary>
+    public float FrameSeconds
+    {
+        get
+        {
+            long now = Stopwatch.GetTimestamp();
+            float seconds = (float)((now - lastReading) / (double)Stopwatch.Frequency);
+            lastReading = now;
+            return seconds;
+        }
+    }
 
     public Letterbox Letterbox => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 

@@ -17,7 +17,7 @@ public sealed unsafe class VertexStream : IDisposable
 {
     private const int GlFloat = 0x1406;
     private const int GlUnsignedByte = 0x1401;
-    private const int VerticesPerFlush = 4000;
+    private const int VerticesPerFlush = 8000;
 
     private FieldVertex[] vertices = new FieldVertex[16 * 1024];
     private Run[] runs = new Run[64];
