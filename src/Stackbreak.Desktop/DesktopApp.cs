@@ -27,6 +27,7 @@ public static class DesktopApp
 
     public static int Run(string[] args)
     {
+        NativeHeap.KeepLargeBlocksApart();
         var (options, error) = CommandLine.Parse(args);
         if (options is null)
         {
