@@ -8,8 +8,10 @@ namespace Stackbreak.Desktop.Launch;
 /// <summary>
 /// The window's heaviest-battle benchmark: once the main screen is open and its first second
 /// has passed, the game is taken to <see cref="HeaviestBattle"/>; after two more seconds of
-/// battle to settle, <paramref name="measuredFrames"/> frames are recorded and their figures
-/// printed. Every frame steps a fixed 1/60 s, so any two builds measured do the same work.
+/// battle to settle, the frames asked for (<see cref="DefaultMeasuredFrames"/> unless the
+/// command line says) are recorded and their figures printed, with the bytes the window's thread
+/// allocated meanwhile (the game's step and the drawing). Every frame steps a fixed 1/60 s, so
+/// any two builds measured do the same work.
 /// </summary>
 public sealed class BattleBench(FrameStats stats, TextWriter output, LaunchOptions options) : IRunWatch
 {
@@ -20,6 +22,7 @@ public sealed class BattleBench(FrameStats stats, TextWriter output, LaunchOptio
     private int mainFrames;
     private int settled;
     private FrameRecording? recording;
+    private long allocatedBefore;
 
     public bool AfterFrame(World world)
     {
@@ -33,12 +36,17 @@ public sealed class BattleBench(FrameStats stats, TextWriter output, LaunchOptio
         if (Controller.Existing is not { isMain: true }) return false;
         if (++mainFrames == FramesBeforeSetUp) HeaviestBattle.SetUp();
         if (mainFrames <= FramesBeforeSetUp) return false;
-        if (++settled == SettlingFrames) recording = stats.Record(options.Frames ?? DefaultMeasuredFrames);
+        if (++settled == SettlingFrames)
+        {
+            recording = stats.Record(options.Frames ?? DefaultMeasuredFrames);
+            allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        }
         return false;
     }
 
     private void Report(World world, FrameRecording measured)
     {
+        double allocated = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / (double)measured.Count;
         var (enemies, projectiles) = HeaviestBattle.OnField();
         var (objects, active) = SceneCensus.Count(world);
         double seconds = measured.TotalSeconds;
@@ -50,6 +58,7 @@ public sealed class BattleBench(FrameStats stats, TextWriter output, LaunchOptio
             measured.MeanMilliseconds(FrameSection.Step), measured.MeanMilliseconds(FrameSection.Field), measured.MeanMilliseconds(FrameSection.Labels),
             measured.MeanMilliseconds(FrameSection.Widgets), measured.MeanMilliseconds(FrameSection.Present),
             measured.MeanDrawCalls < 0 ? "uncounted" : measured.MeanDrawCalls.ToString("F0", c)));
+        output.WriteLine(string.Format(c, "  allocated on the window's thread: {0:F0} bytes a frame", allocated));
         output.WriteLine(string.Format(c, "  at the end: level {0}, {1} enemies and {2} projectiles on the field, {3:N0} objects ({4:N0} active), peak resident memory {5:F0} MiB",
             Stackbreak.Game.UserData.GetRecentLevel(), enemies, projectiles, objects, active, PeakResidentMebibytes()));
     }

@@ -13,7 +13,7 @@ namespace Stackbreak.Desktop.Platform;
 public static partial class NativeHeap
 {
     private const int MmapThreshold = -3;
-    private const int LargeBlockBytes = 128 * 1024;
+    private static readonly int LargeBlockBytes = int.Parse(Environment.GetEnvironmentVariable("XP_MMAP") ?? "131072");
 
     /// <summary>Fixes the size from which blocks come straight from the system (glibc on Linux; nothing elsewhere).</summary>
     public static void KeepLargeBlocksApart()
@@ -21,7 +21,7 @@ public static partial class NativeHeap
         if (!OperatingSystem.IsLinux()) return;
         try
         {
-            mallopt(MmapThreshold, LargeBlockBytes);
+            if (LargeBlockBytes > 0) mallopt(MmapThreshold, LargeBlockBytes);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {

@@ -26,6 +26,7 @@ public sealed partial class BenchWindowTests(ITestOutputHelper output) : IDispos
         var split = Split().Match(run.Output);
         Assert.True(split.Success, run.Output);
         Assert.True(int.Parse(split.Groups["draws"].Value, CultureInfo.InvariantCulture) > 0);
+        Assert.Matches(@"allocated on the window's thread: \d+ bytes a frame", run.Output);
         var end = End().Match(run.Output);
         Assert.True(end.Success, run.Output);
         Assert.True(int.Parse(end.Groups["level"].Value, CultureInfo.InvariantCulture) >= 100);
