@@ -27,7 +27,6 @@ public static class DesktopApp
 
     public static int Run(string[] args)
     {
-        NativeHeap.KeepLargeBlocksApart();
         var (options, error) = CommandLine.Parse(args);
         if (options is null)
         {
