@@ -37,6 +37,7 @@ public sealed unsafe class OutlineAtlas(FontAtlas atlas) : IDisposable
     private int generation = -1;
     private int rimTop;
     private byte[] rimRows = [];
+    private byte[] rimLevels = [];
     private int shelfX = Gap, shelfY = Gap, shelfHeight;
     private bool full;
     private bool pending;
@@ -115,6 +116,7 @@ public sealed unsafe class OutlineAtlas(FontAtlas atlas) : IDisposable
         generation = atlas.Generation;
         rimTop = font.Texture.Height - FontLoader.RimRows;
         rimRows = new byte[font.Texture.Width * FontLoader.RimRows];
+        rimLevels = new byte[Drawing.TexelMips.ChainLength(font.Texture.Width, FontLoader.RimRows, 1)];
         glyphOfCodepoint.Clear();
         for (int i = 0; i < font.GlyphCount; i++) glyphOfCodepoint.TryAdd(font.Glyphs[i].Value, i);
     }
@@ -182,11 +184,12 @@ public sealed unsafe class OutlineAtlas(FontAtlas atlas) : IDisposable
     private void Upload()
     {
         int width = font.Texture.Width, rows = FontLoader.RimRows;
-        byte[] chain = Drawing.TexelMips.Chain(rimRows, width, rows, 1);
+        rimRows.CopyTo(rimLevels, 0);
+        Drawing.TexelMips.MakeLevels(rimLevels, width, rows, 1);
         int at = 0;
         for (int level = 0; rows >= 1 && rimTop % (1 << level) == 0 && width >= 1; level++)
         {
-            Drawing.GlCalls.UpdateRows(font.Texture, level, rimTop >> level, width, rows, chain.AsSpan(at, width * rows));
+            Drawing.GlCalls.UpdateRows(font.Texture, level, rimTop >> level, width, rows, rimLevels.AsSpan(at, width * rows));
             at += width * rows;
             if (rows == 1 || width == 1) break;
             width /= 2;
