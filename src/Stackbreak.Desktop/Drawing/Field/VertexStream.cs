@@ -26,14 +26,9 @@ public sealed unsafe class VertexStream : IDisposable
     private uint vao;
     private uint vbo;
     private int bufferVertices;
-    private bool depthWrite = true;
 
     /// <summary>Whether what is added from now on writes depth (opaque) or not (see-through).</summary>
-    public bool DepthWrite
-    {
-        get => depthWrite;
-        set => depthWrite = value;
-    }
+    public bool DepthWrite { get; set; } = true;
 
     /// <summary>Where the camera is, in the window library's space: triangles facing away from it are culled.</summary>
     public Vector3 Eye { get; set; }
@@ -59,14 +54,14 @@ public sealed unsafe class VertexStream : IDisposable
         if (vertexCount <= 0) return [];
         if (count + vertexCount > vertices.Length) Array.Resize(ref vertices, Math.Max(vertices.Length * 2, count + vertexCount));
         ref Run last = ref runs[Math.Max(0, runCount - 1)];
-        if (runCount > 0 && last.Texture == texture && last.Lines == lines && last.DepthWrite == depthWrite)
+        if (runCount > 0 && last.Texture == texture && last.Lines == lines && last.DepthWrite == DepthWrite)
         {
             last.Count += vertexCount;
         }
         else
         {
             if (runCount == runs.Length) Array.Resize(ref runs, runs.Length * 2);
-            runs[runCount++] = new Run(count, vertexCount, texture, lines, depthWrite);
+            runs[runCount++] = new Run(count, vertexCount, texture, lines, DepthWrite);
         }
         var room = vertices.AsSpan(count, vertexCount);
         count += vertexCount;
@@ -130,7 +125,7 @@ public sealed unsafe class VertexStream : IDisposable
         if (!writing) Rlgl.EnableDepthMask();
         count = 0;
         runCount = 0;
-        depthWrite = true;
+        DepthWrite = true;
     }
 
     public void Dispose()
