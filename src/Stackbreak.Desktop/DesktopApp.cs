@@ -1,8 +1,10 @@
+using System.Runtime;
+using Stackbreak.Desktop.Audio;
 using Stackbreak.Desktop.Drawing;
+using Stackbreak.Desktop.Drawing.Stats;
 using Stackbreak.Desktop.Fonts;
 using Stackbreak.Desktop.Launch;
 using Stackbreak.Desktop.Platform;
-using Stackbreak.Desktop.Audio;
 using Stackbreak.Engine;
 using Stackbreak.Engine.Persistence;
 using Stackbreak.Engine.Services;
@@ -20,6 +22,9 @@ public static class DesktopApp
     public const int ExitOk = 0;
     public const int ExitFailure = 1;
     public const int ExitNoDisplay = 2;
+
+    // Benchmarks play the same game every time.
+    private const int BenchSeed = 3;
 
     public static int Run(string[] args)
     {
@@ -48,7 +53,20 @@ public static class DesktopApp
             return ExitNoDisplay;
         }
 
-        string saveFolder = SaveFolder.Resolve(options.DataFolder, Environment.GetEnvironmentVariable);
+        // A benchmark starts from a fresh profile of its own and never touches the player's saves.
+        string? benchFolder = options.Bench == BenchChoice.None ? null : Directory.CreateTempSubdirectory("stackbreak-bench-").FullName;
+        try
+        {
+            return Run(options, benchFolder ?? SaveFolder.Resolve(options.DataFolder, Environment.GetEnvironmentVariable));
+        }
+        finally
+        {
+            if (benchFolder is not null) Directory.Delete(benchFolder, recursive: true);
+        }
+    }
+
+    private static int Run(LaunchOptions options, string saveFolder)
+    {
         var store = new FileSettingsStore(saveFolder);
         using var network = new NetworkReachability();
         using var audio = new AudioOutput();
@@ -63,28 +81,48 @@ public static class DesktopApp
         {
             Settings = store,
             Clock = new SystemClock(),
-            Random = new SeededRandom(options.Seed ?? Environment.TickCount),
+            Random = new SeededRandom(options.Seed ?? (options.Bench == BenchChoice.None ? Environment.TickCount : BenchSeed)),
             Device = new DesktopDevice(language, network, audio),
             Sound = sounds,
         };
 
+        // Opened before anything runs beside the window's opening, so nothing races it; the
+        // sounds are synthesized on a thread of their own.
+        audio.Open();
+        sounds.Load(audio);
+        var stats = new FrameStats { Visible = options.ShowStats };
+        // The analytics services keep a log of every event next to the saves.
+        var gameServices = new ServiceSettings { Statistic = new StatisticSettings { LogPath = Path.Combine(saveFolder, "analytics.jsonl") } };
+        // The window library says only what goes wrong, from its first call on.
+        Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
+        // The font's glyphs and the scene need no window, so they are made while it opens.
+        var preparing = Task.Run(() => Prepare(services, fontLanguage, options, gameServices, stats));
         // The window opens as large as it was when the game last closed, and where it was.
         WindowPlacement? remembered = WindowPlacement.Load(saveFolder);
         bool rememberedSize = remembered is not null && !options.SizeGiven;
-        using var window = new GameWindow(rememberedSize ? remembered!.Value.Width : options.WindowWidth, rememberedSize ? remembered!.Value.Height : options.WindowHeight);
+        using var window = new GameWindow(rememberedSize ? remembered!.Value.Width : options.WindowWidth,
+            rememberedSize ? remembered!.Value.Height : options.WindowHeight, capped: !options.Uncapped);
         if (remembered is { } placement) window.PutBack(rememberedSize ? placement : placement with { Width = options.WindowWidth, Height = options.WindowHeight });
         LoadingBackdrop.Draw(window.Letterbox);
-        audio.Open();
-        sounds.Load(audio);
-        var world = new World(services);
-        // Texts are measured with the real font from the start, so no layout is made with a guess.
-        using var renderer = new SceneRenderer(new FontAtlas(GlyphCollector.FromLanguageFiles(world.ResourceRoot), fontLanguage));
-        world.Ui.TextMeasurer = renderer.TextMeasurer;
-        // The analytics services keep a log of every event next to the saves.
-        BuildScene(world, options, new ServiceSettings { Statistic = new StatisticSettings { LogPath = Path.Combine(saveFolder, "analytics.jsonl") } });
+        // The software renderer builds its pass for sprites' smaller levels while the scene is still being made.
+        Drawing.Widgets.SpriteTextures.WarmUp();
+        var (built, renderer) = preparing.GetAwaiter().GetResult();
+        using var _ = renderer;
+        renderer.UploadFont();
+        var world = built ?? BuildWorld(services, renderer, options, gameServices);
         renderer.AdoptSceneTexts(world);
+        // What building the game left behind is collected once, before the first frame, rather than
+        // staying resident until the game's own allocations call for a collection.
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
 
-        var loop = new FrameLoop(window, world, store, renderer, options);
+        IRunWatch? watch = options.Bench switch
+        {
+            BenchChoice.Battle => new BattleBench(stats, Console.Out, options),
+            BenchChoice.Startup => new StartupBench(Console.Out),
+            _ => null,
+        };
+        var loop = new FrameLoop(window, world, store, renderer, options, stats, watch);
         using var signals = new QuitSignals(loop.RequestQuit);
         bool ok = false;
         try
@@ -101,9 +139,30 @@ public static class DesktopApp
         return ok ? ExitOk : ExitFailure;
     }
 
-    private static void BuildScene(World world, LaunchOptions options, ServiceSettings gameServices)
+    // The font's glyphs and, unless the font is the window library's built-in one (which only
+    // exists once the window does), the world with its scene.
+    private static (World? World, SceneRenderer Renderer) Prepare(WorldServices services, SystemLanguage language, LaunchOptions options,
+        ServiceSettings gameServices, FrameStats stats)
     {
+        var renderer = new SceneRenderer(new FontAtlas(GlyphCollector.FromLanguageFiles(services.ResourceRoot), language), stats, waitForSprites: options.FixedFrameTime);
+        try
+        {
+            return (renderer.CanMeasure ? BuildWorld(services, renderer, options, gameServices) : null, renderer);
+        }
+        catch
+        {
+            renderer.Dispose();
+            throw;
+        }
+    }
+
+    private static World BuildWorld(WorldServices services, SceneRenderer renderer, LaunchOptions options, ServiceSettings gameServices)
+    {
+        var world = new World(services);
+        // Texts are measured with the real font from the start, so no layout is made with a guess.
+        world.Ui.TextMeasurer = renderer.TextMeasurer;
         if (options.Scene == SceneChoice.Demo) DemoScene.Build(world);
         else GameScene.Build(world, gameServices, options.OpenFestival);
+        return world;
     }
 }

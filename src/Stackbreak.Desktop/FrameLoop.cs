@@ -1,3 +1,4 @@
+using Stackbreak.Desktop.Drawing.Stats;
 using Stackbreak.Desktop.Launch;
 using Stackbreak.Desktop.Platform;
 using Stackbreak.Engine;
@@ -11,14 +12,18 @@ namespace Stackbreak.Desktop;
 /// away (focus elsewhere, minimised) the world is paused and not stepped, the way a phone stops an
 /// app in the background; the game measures time away with the wall clock. A quit asked from
 /// another thread (a signal) ends the loop at the top of the next frame, as the close button does.
+/// F3 shows or hides the frame-time overlay; a watch (a benchmark) may follow every frame and end
+/// the run.
 /// </summary>
-public sealed class FrameLoop(IGameWindow window, World world, FileSettingsStore store, IFrameDrawer drawer, LaunchOptions options)
+public sealed class FrameLoop(IGameWindow window, World world, FileSettingsStore store, IFrameDrawer drawer, LaunchOptions options,
+    FrameStats? stats = null, IRunWatch? watch = null)
 {
     /// <summary>The frame time of automated runs.</summary>
     public const float FixedFrameSeconds = 1f / 60f;
 
     private readonly PointerFeed pointer = new();
     private readonly TapScript taps = new(options.Taps, options.Drags);
+    private readonly FrameStats frameStats = stats ?? new FrameStats();
     private volatile bool quitAsked;
     private volatile bool awayAndSaved;
 
@@ -54,21 +59,26 @@ public sealed class FrameLoop(IGameWindow window, World world, FileSettingsStore
                 }
             }
 
+            if (window.StatsKeyPressed) frameStats.Visible = !frameStats.Visible;
+
             var letterbox = window.Letterbox;
             // Read every frame, so that clicks while away are not handed over on the way back.
             MouseState mouse = window.Mouse;
             if (!world.IsPaused)
             {
+                long started = FrameStats.Now();
                 pointer.Feed(world.Pointer, letterbox, mouse);
                 taps.Play(world, frame + 1);
                 world.Step(options.FixedFrameTime ? FixedFrameSeconds : Math.Min(wallSeconds, FrameTime.MaxDeltaTime));
+                frameStats.Add(FrameSection.Step, started);
             }
             store.Tick(wallSeconds);
             drawer.Draw(world, letterbox);
+            frameStats.EndFrame();
 
             frame++;
-            if (options.Frames is { } frames && frame >= frames)
-                return options.ScreenshotPath is not { } path || drawer.SaveScreenshot(path);
+            bool ended = watch is not null ? watch.AfterFrame(world) : options.Frames is { } frames && frame >= frames;
+            if (ended) return options.ScreenshotPath is not { } path || drawer.SaveScreenshot(path);
         }
         return true;
     }

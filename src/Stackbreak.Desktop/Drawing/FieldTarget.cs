@@ -3,40 +3,53 @@ using Raylib_cs;
 namespace Stackbreak.Desktop.Drawing;
 
 /// <summary>
-/// The texture the 3D field is drawn into: exactly the letterboxed canvas's size in window
-/// pixels, made again when the window is resized, so the field is drawn 1:1 and stays sharp.
+/// Where the 3D field is drawn: the letterboxed canvas's rectangle of the window, in whole
+/// pixels. The field goes straight into the window's back buffer there, with the viewport and
+/// the scissor set to the rectangle, so it needs no texture of its own and no copy of one; the
+/// picture inside is laid out as if the rectangle were the whole screen.
 /// </summary>
-public sealed class FieldTarget : IDisposable
+public sealed class FieldTarget
 {
-    private RenderTexture2D target;
+    /// <summary>The rectangle's left edge, in window pixels from the left.</summary>
+    public int X { get; private set; }
+
+    /// <summary>The rectangle's top edge, in window pixels from the top.</summary>
+    public int Y { get; private set; }
 
     public int Width { get; private set; }
     public int Height { get; private set; }
-    public RenderTexture2D Texture => target;
 
     public void Fit(Letterbox letterbox)
     {
-        int width = letterbox.PixelWidth, height = letterbox.PixelHeight;
-        if (width == Width && height == Height) return;
-        Dispose();
-        target = Raylib.LoadRenderTexture(width, height);
-        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
-        Width = width;
-        Height = height;
+        X = (int)letterbox.OffsetX;
+        Y = (int)letterbox.OffsetY;
+        Width = letterbox.PixelWidth;
+        Height = letterbox.PixelHeight;
     }
 
-    /// <summary>Draws the texture onto the window at the letterbox (render textures are stored upside down).</summary>
-    public void Present(Letterbox letterbox)
+    /// <summary>Drawing from now on lands in the rectangle only, in its own pixels: (0, 0) its top left, y down.</summary>
+    public void Begin()
     {
-        var source = new Rectangle(0, 0, Width, -Height);
-        var destination = new Rectangle(letterbox.OffsetX, letterbox.OffsetY, Width, Height);
-        Raylib.DrawTexturePro(target.Texture, source, destination, System.Numerics.Vector2.Zero, 0f, Raylib_cs.Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Raylib.BeginScissorMode(X, Y, Width, Height);
+        // The viewport counts rows from the bottom of the window.
+        Rlgl.Viewport(X, Raylib.GetRenderHeight() - (Y + Height), Width, Height);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, Width, Height, 0, 0, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
     }
 
-    public void Dispose()
+    /// <summary>Back to the whole window, as the window library set it up for the frame; the scissor stays on the rectangle.</summary>
+    public void End()
     {
-        if (Width == 0) return;
-        Raylib.UnloadRenderTexture(target);
-        Width = Height = 0;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
     }
 }

@@ -11,20 +11,12 @@ namespace Stackbreak.Desktop.Drawing;
 public static class RlBatch
 {
     private const int QuadsMode = 0x0007;
-    private const int LinesMode = 0x0001;
 
     public static void BeginQuads(int vertices, uint texture)
     {
         Rlgl.CheckRenderBatchLimit(vertices);
         Rlgl.SetTexture(texture == 0 ? Rlgl.GetTextureIdDefault() : texture);
         Rlgl.Begin(QuadsMode);
-    }
-
-    public static void BeginLines(int vertices)
-    {
-        Rlgl.CheckRenderBatchLimit(vertices);
-        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
-        Rlgl.Begin(LinesMode);
     }
 
     public static void End() => Rlgl.End();

@@ -5,7 +5,9 @@ using Stackbreak.Engine.Services;
 namespace Stackbreak.Desktop.Fonts;
 
 /// <summary>
-/// The font in use and the characters its atlas holds. A text shown later with a character the
+/// The font in use and the characters its atlas holds. It is made in two steps: the glyphs when
+/// constructed (without the window, so while it opens), the texture by <see cref="Upload"/> once
+/// the window is open; texts can be measured in between. A text shown later with a character the
 /// atlas lacks (one no language file has) is noticed, and the atlas is made again with it between
 /// two frames, so it is drawn rather than shown as "?" — unless the face cannot draw it anyway.
 /// </summary>
@@ -13,6 +15,7 @@ public sealed class FontAtlas : IDisposable
 {
     private readonly GlyphSet glyphs;
     private readonly FontFace? face;
+    private FontPixels? pending;
     private Font font;
     private bool builtIn;
     private bool rebuild;
@@ -21,12 +24,26 @@ public sealed class FontAtlas : IDisposable
     {
         this.glyphs = glyphs;
         face = FontLoader.Choose(glyphs, language);
-        Use(FontLoader.Load(face, glyphs));
+        pending = FontLoader.Rasterise(face, glyphs);
+        builtIn = pending is null;
+        if (pending is not null) font = pending.Font;
+        Generation++;
+    }
+
+    /// <summary>Makes the font's texture (the window must be open); the built-in font is the window library's.</summary>
+    public void Upload()
+    {
+        if (pending is not null) font = FontLoader.Upload(pending);
+        else if (builtIn) font = Raylib.GetFontDefault();
+        pending = null;
     }
 
     public Font Font => font;
 
     public bool IsBuiltIn => builtIn;
+
+    /// <summary>Counts the fonts made so far: it changes whenever the atlas is made again.</summary>
+    public int Generation { get; private set; }
 
     /// <summary>Looks at a text that is about to be drawn for characters the atlas lacks.</summary>
     public void Notice(string text)
@@ -48,20 +65,19 @@ public sealed class FontAtlas : IDisposable
     {
         if (!rebuild) return false;
         rebuild = false;
-        var next = FontLoader.Load(face, glyphs);
-        if (!builtIn) Raylib.UnloadFont(font);
-        Use(next);
+        var next = FontLoader.Rasterise(face, glyphs);
+        if (next is null) return false;
+        Dispose();
+        font = FontLoader.Upload(next);
+        builtIn = false;
+        Generation++;
         return true;
     }
 
     public void Dispose()
     {
+        pending?.Release();
+        pending = null;
         if (!builtIn) Raylib.UnloadFont(font);
-    }
-
-    private void Use(Font loaded)
-    {
-        font = loaded;
-        builtIn = loaded.Texture.Id == Raylib.GetFontDefault().Texture.Id;
     }
 }

@@ -39,6 +39,18 @@ public static class CommandLine
           --festival         open the festival, which this build keeps closed: the
                              main screen shows its button, the way into the festival
                              mode with its own candy, grid, levels and goals
+          --stats            show the frame-time overlay from the start (F3 shows
+                             and hides it at any time)
+          --uncapped         lift the cap of 60 frames a second
+          --bench-battle     benchmark: a fresh profile in a temporary folder, taken
+                             to the heaviest battle (level 100, five turrets of
+                             levels 36 to 40, full storage, speed-up and automatic
+                             mode); 1,200 frames (or --frames N) are measured, their
+                             figures printed, and the run ends (with --screenshot,
+                             saving the last frame)
+          --bench-startup    benchmark: a fresh profile in a temporary folder; prints
+                             the seconds from process start to the first frame and
+                             to the first frame of the main screen, then ends
           -h, --help         show this help
 
         Exit codes: 0 done, 1 bad command line or failure, 2 no display to open
@@ -55,10 +67,9 @@ public static class CommandLine
             if (arg is "-h" or "--help") return (options with { ShowHelp = true }, null);
             if (arg is "--version") return (options with { ShowVersion = true }, null);
             if (!arg.StartsWith("--", StringComparison.Ordinal)) return (null, $"unexpected argument \"{arg}\"");
-            // The one option that takes no value.
-            if (arg == "--festival")
+            if (TryFlag(options, arg, out var flagged))
             {
-                options = options with { OpenFestival = true };
+                options = flagged;
                 continue;
             }
             string name = arg;
@@ -78,8 +89,26 @@ public static class CommandLine
             (options, error) = Apply(options, name, value);
             if (error is not null) return (null, error);
         }
-        if (options.ScreenshotPath is not null && options.Frames is null) options = options with { Frames = LaunchOptions.DefaultScreenshotFrames };
+        if (options.Bench == BenchChoice.Startup && (options.Frames is not null || options.ScreenshotPath is not null))
+            return (null, "--bench-startup runs until the main screen shows: it takes neither --frames nor --screenshot");
+        if (options.ScreenshotPath is not null && options.Frames is null && options.Bench == BenchChoice.None)
+            options = options with { Frames = LaunchOptions.DefaultScreenshotFrames };
         return (options, null);
+    }
+
+    // The options that take no value.
+    private static bool TryFlag(LaunchOptions options, string arg, out LaunchOptions flagged)
+    {
+        flagged = arg switch
+        {
+            "--festival" => options with { OpenFestival = true },
+            "--stats" => options with { ShowStats = true },
+            "--uncapped" => options with { Uncapped = true },
+            "--bench-battle" => options with { Bench = BenchChoice.Battle },
+            "--bench-startup" => options with { Bench = BenchChoice.Startup },
+            _ => options,
+        };
+        return !ReferenceEquals(flagged, options);
     }
 
     private static (LaunchOptions, string?) Apply(LaunchOptions options, string name, string value)

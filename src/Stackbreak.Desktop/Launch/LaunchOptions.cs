@@ -41,6 +41,18 @@ public sealed record LaunchOptions
     /// <summary>Opens the festival, which the build keeps closed.</summary>
     public bool OpenFestival { get; init; }
 
-    /// <summary>Automation runs step a fixed 1/60 s per frame, so frame N always shows the same moment.</summary>
-    public bool FixedFrameTime => Frames is not null;
+    /// <summary>Starts with the frame-time overlay shown (F3 shows and hides it).</summary>
+    public bool ShowStats { get; init; }
+
+    /// <summary>Lifts the 60 frames a second cap, to see how fast frames can go.</summary>
+    public bool Uncapped { get; init; }
+
+    /// <summary>Which benchmark the run is, if any.</summary>
+    public BenchChoice Bench { get; init; }
+
+    /// <summary>
+    /// Automation runs step a fixed 1/60 s per frame, so frame N always shows the same moment; so
+    /// does the battle benchmark, so every build measured does the same work in each frame.
+    /// </summary>
+    public bool FixedFrameTime => Frames is not null || Bench == BenchChoice.Battle;
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using Stackbreak.Desktop.Drawing;
@@ -11,23 +12,26 @@ public sealed class GameWindow : IGameWindow, IDisposable
     public const int TargetFramesPerSecond = 60;
 
     private bool open;
+    private long lastReading = ProcessClock.Started;
     private bool everFocused;
 
     /// <summary>Opens the window. Only call this once <see cref="X11Display.CanOpen"/> said yes.</summary>
-    public GameWindow(int width, int height)
+    /// <param name="capped">Frames at most <see cref="TargetFramesPerSecond"/> a second; false only to measure how fast frames can go.</param>
+    public GameWindow(int width, int height, bool capped = true)
     {
-        byte[] icon = WindowIcon.Paint();
+        // The icon is painted while the window opens.
+        var icon = Task.Run(WindowIcon.Paint);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.SetConfigFlags(capped ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow);
         Raylib.InitWindow(width, height, Title);
         open = true;
-        WindowIcon.Apply(icon);
+        WindowIcon.Apply(icon.GetAwaiter().GetResult());
         Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
         // Escape is not a way out of the game; the close button is.
         Raylib.SetExitKey(KeyboardKey.Null);
         // Automated runs keep the same pace, so frame N comes at the same moment of real time
         // too and a script can act on the window while it runs.
-        Raylib.SetTargetFPS(TargetFramesPerSecond);
+        Raylib.SetTargetFPS(capped ? TargetFramesPerSecond : 0);
         MouseButtonEvents.Listen();
     }
 
@@ -48,7 +52,20 @@ public sealed class GameWindow : IGameWindow, IDisposable
         }
     }
 
-    public float FrameSeconds => Raylib.GetFrameTime();
+    /// <summary>
+    /// Seconds since the last reading (read it once a frame); the first counts from the process's
+    /// start, so the game's first frame knows how long starting took (the loading bar counts it).
+    /// </summary>
+    public float FrameSeconds
+    {
+        get
+        {
+            long now = Stopwatch.GetTimestamp();
+            float seconds = (float)((now - lastReading) / (double)Stopwatch.Frequency);
+            lastReading = now;
+            return seconds;
+        }
+    }
 
     public Letterbox Letterbox => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
@@ -96,6 +113,8 @@ public sealed class GameWindow : IGameWindow, IDisposable
             return;
         }
     }
+
+    public bool StatsKeyPressed => Raylib.IsKeyPressed(KeyboardKey.F3);
 
     public void Dispose()
     {

@@ -16,4 +16,7 @@ public interface IGameWindow
     Letterbox Letterbox { get; }
 
     MouseState Mouse { get; }
+
+    /// <summary>F3 went down this frame: show or hide the frame-time overlay.</summary>
+    bool StatsKeyPressed { get; }
 }

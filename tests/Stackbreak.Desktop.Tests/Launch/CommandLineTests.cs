@@ -54,6 +54,41 @@ public sealed class CommandLineTests
         Assert.False(CommandLine.Parse([]).Options!.OpenFestival);
     }
 
+    [Theory]
+    [InlineData("--stats", false, false, BenchChoice.None)]
+    [InlineData("--uncapped", true, false, BenchChoice.None)]
+    [InlineData("--bench-battle", false, true, BenchChoice.Battle)]
+    [InlineData("--bench-startup", false, false, BenchChoice.Startup)]
+    public void FlagsForMeasuringTakeNoValue(string flag, bool uncapped, bool fixedFrames, BenchChoice bench)
+    {
+        var (options, error) = CommandLine.Parse([flag, "--size", "720x1280"]);
+
+        Assert.Null(error);
+        Assert.Equal(flag == "--stats", options!.ShowStats);
+        Assert.Equal(uncapped, options.Uncapped);
+        Assert.Equal(bench, options.Bench);
+        Assert.Equal(fixedFrames, options.FixedFrameTime);
+        Assert.Equal(720, options.WindowWidth);
+    }
+
+    [Fact]
+    public void TheBattleBenchmarkMeasuresTheFramesAskedForAndAScreenshotAddsNone()
+    {
+        Assert.Equal(300, CommandLine.Parse(["--bench-battle", "--frames", "300"]).Options!.Frames);
+        Assert.Null(CommandLine.Parse(["--bench-battle", "--screenshot", "a.png"]).Options!.Frames);
+    }
+
+    [Theory]
+    [InlineData("--frames", "30")]
+    [InlineData("--screenshot", "a.png")]
+    public void TheStartupBenchmarkRunsToTheMainScreenAndNoFurther(string option, string value)
+    {
+        var (options, error) = CommandLine.Parse(["--bench-startup", option, value]);
+
+        Assert.Null(options);
+        Assert.Contains("--bench-startup", error, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void AScreenshotWithoutAFrameCountRunsThirtyFrames()
     {
@@ -133,7 +168,8 @@ public sealed class CommandLineTests
     [Fact]
     public void TheHelpTextNamesEveryOption()
     {
-        foreach (string option in (string[])["--data-dir", "--size", "--frames", "--screenshot", "--scene", "--lang", "--seed", "--tap", "--drag", "--help"])
+        foreach (string option in (string[])["--data-dir", "--size", "--frames", "--screenshot", "--scene", "--lang", "--seed", "--tap", "--drag", "--help",
+                     "--stats", "--uncapped", "--bench-battle", "--bench-startup"])
             Assert.Contains(option, CommandLine.Usage, StringComparison.Ordinal);
     }
 

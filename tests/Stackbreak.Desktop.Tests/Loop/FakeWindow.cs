@@ -8,6 +8,7 @@ public sealed class FakeWindow(int closeAfterFrames) : IGameWindow
 {
     private readonly Dictionary<int, bool> awayFrom = [];
     private readonly Dictionary<int, MouseState> mouseAt = [];
+    private readonly HashSet<int> statsKeyAt = [];
     private bool away;
 
     public int Frame { get; private set; }
@@ -27,7 +28,11 @@ public sealed class FakeWindow(int closeAfterFrames) : IGameWindow
     public Letterbox Letterbox { get; set; } = Letterbox.Fit(540, 960);
     public MouseState Mouse => mouseAt.TryGetValue(Frame - 1, out var state) ? state : new MouseState(new(-1f, -1f), 0, 0);
 
+    public bool StatsKeyPressed => statsKeyAt.Contains(Frame - 1);
+
     public void AwayAt(int frame, bool isAway) => awayFrom[frame] = isAway;
+
+    public void StatsKeyAt(int frame) => statsKeyAt.Add(frame);
 
     public void MouseAt(int frame, MouseState state) => mouseAt[frame] = state;
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Stackbreak.Desktop.Drawing.Stats;
 using Stackbreak.Desktop.Launch;
 using Stackbreak.Desktop.Platform;
 using Stackbreak.Engine;
@@ -198,6 +199,37 @@ public sealed class FrameLoopTests : IDisposable
         Assert.Equal(2, clicksByFrame[13]);
     }
 
+    [Fact]
+    public void F3ShowsAndHidesTheFrameFiguresAndEveryFrameIsCounted()
+    {
+        var window = new FakeWindow(closeAfterFrames: 10);
+        window.StatsKeyAt(2);
+        window.StatsKeyAt(6);
+        var stats = new FrameStats();
+        var shown = new List<bool>();
+        var drawer = new FakeDrawer { OnDraw = () => shown.Add(stats.Visible) };
+
+        new FrameLoop(window, world, store, drawer, new LaunchOptions(), stats).Run();
+
+        Assert.Equal([false, false, true, true, true, true, false, false, false, false], shown);
+        Assert.Equal(10, stats.Frames);
+    }
+
+    [Fact]
+    public void AWatchEndsTheRunWhenItSaysAndTheScreenshotIsTakenThen()
+    {
+        var watch = new StopAfter(7);
+        var drawer = new FakeDrawer();
+        var options = new LaunchOptions { Frames = 3, ScreenshotPath = "shot.png", Bench = BenchChoice.Battle };
+
+        Assert.True(new FrameLoop(new FakeWindow(closeAfterFrames: 100), world, store, drawer, options, watch: watch).Run());
+
+        // The watch, not the frame count, ends a benchmark's run.
+        Assert.Equal(7, drawer.Frames);
+        Assert.Equal(["shot.png"], drawer.Screenshots);
+        Assert.Equal(7 * FrameLoop.FixedFrameSeconds, world.Time.UnscaledTime, 1e-4);
+    }
+
     // A 200 × 100 button in the middle of the canvas.
     private static void AddTarget(Action clicked)
     {
@@ -209,4 +241,11 @@ public sealed class FrameLoopTests : IDisposable
     }
 
     public void Dispose() => folder.Dispose();
+
+    private sealed class StopAfter(int frames) : IRunWatch
+    {
+        private int seen;
+
+        public bool AfterFrame(World world) => ++seen >= frames;
+    }
 }

@@ -6,11 +6,11 @@ using Stackbreak.Desktop.Fonts;
 namespace Stackbreak.Desktop.Drawing.Field;
 
 /// <summary>
-/// Draws the 3D field with the scene's main camera into the field texture: clear, sky, the
-/// opaque shapes (surfaces, then outlines), then what is
-/// see-through (faded shapes, line strips, trails, particle bursts) without writing depth. The 3D text labels
-/// are drawn afterwards, over the presented field, by <see cref="DrawLabels"/>. Objects on layers
-/// the camera does not draw are left out.
+/// Draws the 3D field with the scene's main camera into its rectangle of the window: clear, sky,
+/// the opaque shapes (surfaces, then outlines), then what is see-through (faded shapes, line
+/// strips, trails, particle bursts) without writing depth. Every shape goes into one vertex
+/// stream, handed to GL at the end. The 3D text labels are drawn afterwards, over the field, by
+/// <see cref="DrawLabels"/>. Objects on layers the camera does not draw are left out.
 /// </summary>
 public sealed class FieldRenderer : IDisposable
 {
@@ -22,6 +22,7 @@ public sealed class FieldRenderer : IDisposable
     private readonly List<TextLabel3D> labels = [];
     private readonly List<ParticleBurst> bursts = [];
     private readonly PatternTextures patterns = new();
+    private readonly VertexStream stream = new();
     private readonly MeshPainter meshPainter;
     private readonly StripPainter stripPainter;
     private readonly LabelPainter labelPainter;
@@ -31,35 +32,43 @@ public sealed class FieldRenderer : IDisposable
 
     public FieldRenderer(TextPainter text, TextWatch watch)
     {
-        meshPainter = new MeshPainter(patterns);
-        stripPainter = new StripPainter(patterns);
+        meshPainter = new MeshPainter(patterns, stream);
+        stripPainter = new StripPainter(patterns, stream);
         labelPainter = new LabelPainter(text, watch);
         particlePainter = new ParticlePainter(meshPainter);
     }
 
+    /// <summary>Draws the field into its rectangle (call inside the window's drawing); the scissor is left on the rectangle.</summary>
     public void DrawField(World world, FieldTarget target)
     {
         camera = Camera.Main;
-        Raylib.BeginTextureMode(target.Texture);
+        target.Begin();
         if (camera is null)
         {
             Raylib.ClearBackground(NoCamera);
-            Raylib.EndTextureMode();
+            target.End();
             return;
         }
         Raylib.ClearBackground(ColorConvert.ToRaylib(camera.ClearColor with { A = 1f }));
         var sky = world.FindFirst<Skybox>();
         if (sky is not null) SkyPainter.Paint(sky.Material, camera, target.Width, target.Height);
+        Rlgl.DrawRenderBatchActive();
+        // The rasteriser paints the sky while the shapes are placed.
+        GlCalls.Flush();
 
         drawnWith = RaylibSpace.Camera(camera);
-        Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
-        Raylib.BeginMode3D(drawnWith);
+        Look(drawnWith, camera, (float)target.Width / target.Height);
+        Rlgl.EnableDepthTest();
+        stream.Eye = drawnWith.Position;
+        meshPainter.BeginFrame();
         DrawShapes(world);
-        Raylib.EndMode3D();
-        Raylib.EndTextureMode();
+        stream.Flush();
+        GlCalls.Flush();
+        Rlgl.DisableDepthTest();
+        target.End();
     }
 
-    /// <summary>Labels over the field, in window pixels (call inside the window's drawing, after the field is presented).</summary>
+    /// <summary>Labels over the field, in window pixels (call inside the window's drawing, after the field).</summary>
     public void DrawLabels(World world, Letterbox letterbox, FieldTarget target)
     {
         if (camera is null) return;
@@ -69,7 +78,26 @@ public sealed class FieldRenderer : IDisposable
         foreach (var label in labels) labelPainter.Draw(label, camera, drawnWith, letterbox, target.Width, target.Height);
     }
 
-    public void Dispose() => patterns.Dispose();
+    public void Dispose()
+    {
+        stream.Dispose();
+        patterns.Dispose();
+    }
+
+    // The camera's projection for the rectangle's shape and its view, as the window library sets them for a 3D mode.
+    private static void Look(Camera3D view, Camera camera, float aspect)
+    {
+        Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        double near = Rlgl.GetCullDistanceNear(), far = Rlgl.GetCullDistanceFar();
+        double top = near * Math.Tan(view.FovY * 0.5 * (MathF.PI / 180f));
+        double right = top * aspect;
+        Rlgl.Frustum(-right, right, -top, top, near, far);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(Raymath.MatrixLookAt(view.Position, view.Target, view.Up));
+    }
 
     // Only what stands on the layers the camera draws: the models shown over the panels have
     // their own camera and layer.
@@ -86,7 +114,7 @@ public sealed class FieldRenderer : IDisposable
         meshes.Clear();
         world.FindAll(meshes);
         KeepSeen(meshes, camera!);
-        // Plain surfaces first, then patterned ones, so the batch changes texture as seldom as it can.
+        // Plain surfaces first, then patterned ones, so the stream changes texture as seldom as it can.
         foreach (var mesh in meshes)
             if (MeshPainter.IsOpaque(mesh) && mesh.Material.Pattern == MaterialPattern.None) meshPainter.DrawSurface(mesh);
         foreach (var mesh in meshes)
@@ -94,8 +122,7 @@ public sealed class FieldRenderer : IDisposable
         foreach (var mesh in meshes)
             if (mesh.Outline && MeshPainter.IsOpaque(mesh)) meshPainter.DrawOutline(mesh);
 
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableDepthMask();
+        stream.DepthWrite = false;
         foreach (var mesh in meshes)
         {
             if (MeshPainter.IsOpaque(mesh) || mesh.Material.Color.A <= 0f) continue;
@@ -111,7 +138,5 @@ public sealed class FieldRenderer : IDisposable
         bursts.Clear();
         world.FindAll(bursts);
         foreach (var burst in bursts) particlePainter.Draw(burst);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableDepthMask();
     }
 }

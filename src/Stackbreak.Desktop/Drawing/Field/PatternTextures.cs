@@ -45,27 +45,30 @@ public sealed class PatternTextures : IDisposable
     private static Raylib_cs.Color Unpack(uint packed) =>
         new((byte)(packed >> 24), (byte)(packed >> 16), (byte)(packed >> 8), (byte)packed);
 
-    private static Texture2D Make(Key key)
+    private static unsafe Texture2D Make(Key key)
     {
         Raylib_cs.Color under = Unpack(key.Base), over = Unpack(key.Over);
-        var image = Raylib.GenImageColor(Size, Size, under);
+        // The pattern colour laid over the base, by its own alpha.
+        float a = over.A / 255f;
+        var mixed = new Raylib_cs.Color(
+            (byte)(under.R + (over.R - under.R) * a),
+            (byte)(under.G + (over.G - under.G) * a),
+            (byte)(under.B + (over.B - under.B) * a),
+            (byte)255);
+        var pixels = new byte[Size * Size * 4];
         for (int y = 0; y < Size; y++)
             for (int x = 0; x < Size; x++)
             {
                 bool painted = key.Pattern == MaterialPattern.Checker ? (x < Size / 2) == (y < Size / 2) : x < Size / 2;
-                if (!painted) continue;
-                // The pattern colour laid over the base, by its own alpha.
-                float a = over.A / 255f;
-                var mixed = new Raylib_cs.Color(
-                    (byte)(under.R + (over.R - under.R) * a),
-                    (byte)(under.G + (over.G - under.G) * a),
-                    (byte)(under.B + (over.B - under.B) * a),
-                    (byte)255);
-                Raylib.ImageDrawPixel(ref image, x, y, mixed);
+                var c = painted ? mixed : under;
+                int i = (y * Size + x) * 4;
+                (pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]) = (c.R, c.G, c.B, c.A);
             }
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        Raylib.GenTextureMipmaps(ref texture);
+        // The levels are made here: halving a power-of-two side, GL would make the same.
+        byte[] levels = TexelMips.Chain(pixels, Size, Size, 4);
+        Texture2D texture;
+        fixed (byte* data = levels)
+            texture = Raylib.LoadTextureFromImage(new Image { Data = data, Width = Size, Height = Size, Mipmaps = TexelMips.Levels(Size, Size), Format = PixelFormat.UncompressedR8G8B8A8 });
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
         return texture;

@@ -21,9 +21,10 @@ public sealed class ModelViewRenderer : IDisposable
     private readonly List<ModelViewTarget> targets = [];
     private readonly List<MeshRenderer> meshes = [];
     private readonly PatternTextures patterns = new();
+    private readonly VertexStream stream = new();
     private readonly MeshPainter painter;
 
-    public ModelViewRenderer() => painter = new MeshPainter(patterns);
+    public ModelViewRenderer() => painter = new MeshPainter(patterns, stream);
 
     /// <summary>Draws every shown view into its texture (call before the window's drawing begins).</summary>
     public void Render(World world, Letterbox letterbox)
@@ -31,6 +32,7 @@ public sealed class ModelViewRenderer : IDisposable
         foreach (ModelViewTarget target in targets) target.Used = false;
         views.Clear();
         world.FindAll(views);
+        painter.BeginFrame();
         foreach (ModelView view in views)
         {
             if (view.Camera is not { IsActiveAndEnabled: true } camera || view.Stage is null) continue;
@@ -61,6 +63,7 @@ public sealed class ModelViewRenderer : IDisposable
     {
         foreach (ModelViewTarget target in targets) target.Dispose();
         targets.Clear();
+        stream.Dispose();
         patterns.Dispose();
     }
 
@@ -69,19 +72,19 @@ public sealed class ModelViewRenderer : IDisposable
         Raylib.BeginTextureMode(target.Texture);
         Raylib.ClearBackground(Transparent);
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
-        Raylib.BeginMode3D(RaylibSpace.Camera(camera));
+        Camera3D view = RaylibSpace.Camera(camera);
+        Raylib.BeginMode3D(view);
+        stream.Eye = view.Position;
         meshes.Clear();
         stage.GameObject.GetComponentsInChildren(meshes);
         foreach (MeshRenderer mesh in meshes)
             if (Shown(mesh, camera) && MeshPainter.IsOpaque(mesh)) painter.DrawSurface(mesh);
         foreach (MeshRenderer mesh in meshes)
             if (Shown(mesh, camera) && mesh.Outline && MeshPainter.IsOpaque(mesh)) painter.DrawOutline(mesh);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableDepthMask();
+        stream.DepthWrite = false;
         foreach (MeshRenderer mesh in meshes)
             if (Shown(mesh, camera) && !MeshPainter.IsOpaque(mesh) && mesh.Material.Color.A > 0f) painter.DrawSurface(mesh);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableDepthMask();
+        stream.Flush();
         Raylib.EndMode3D();
         Raylib.EndTextureMode();
     }

@@ -17,14 +17,23 @@ public sealed class CanvasQuads
     /// <summary>Sets the widget being drawn: its canvas matrix, the letterbox and the tint.</summary>
     public void Begin(Matrix3x2 localToCanvas, Letterbox letterbox, Raylib_cs.Color tint)
     {
-        // Canvas (y up) to window (y down): flip, scale, offset.
-        var canvasToWindow = new Matrix3x2(
+        toWindow = ToWindow(localToCanvas, letterbox);
+        color = tint;
+    }
+
+    /// <summary>A widget's scales along its own x and y axes on the window, in pixels per layout unit.</summary>
+    public static (float Horizontal, float Vertical) Scales(Matrix3x2 localToCanvas, Letterbox letterbox)
+    {
+        var m = ToWindow(localToCanvas, letterbox);
+        return (new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length());
+    }
+
+    // Canvas (y up) to window (y down): flip, scale, offset.
+    private static Matrix3x2 ToWindow(Matrix3x2 localToCanvas, Letterbox letterbox) =>
+        localToCanvas * new Matrix3x2(
             letterbox.Scale, 0f,
             0f, -letterbox.Scale,
             letterbox.OffsetX, letterbox.OffsetY + Engine.Screen.Height * letterbox.Scale);
-        toWindow = localToCanvas * canvasToWindow;
-        color = tint;
-    }
 
     /// <summary>The widget's scale along its own x axis, in window pixels per layout unit.</summary>
     public float HorizontalScale => new Vector2(toWindow.M11, toWindow.M12).Length();

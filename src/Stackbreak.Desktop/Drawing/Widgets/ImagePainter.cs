@@ -18,7 +18,9 @@ public sealed class ImagePainter(SpriteTextures sprites, CanvasQuads quads)
         Rect rect = image.RectTransform.Rect;
         var sprite = image.ActiveSprite;
         if (sprite is not null && image.PreserveAspect) rect = Fit(rect, sprite.Width / sprite.Height);
-        uint texture = sprite is null ? 0 : sprites.Get(sprite, Density(image, sprite, rect)).Id;
+        uint texture = sprite is null ? 0 : sprites.Get(sprite, Density(image, sprite, rect, quads.HorizontalScale, quads.VerticalScale)).Id;
+        // A sprite still being painted ahead (while the game starts) is left out until it is ready.
+        if (sprite is not null && texture == 0) return;
 
         if (image.Type == ImageType.Filled)
         {
@@ -35,11 +37,22 @@ public sealed class ImagePainter(SpriteTextures sprites, CanvasQuads quads)
         quads.Quad(texture, rect, 0f, 0f, 1f, 1f);
     }
 
-    // Pixels per sprite unit where it lands: a nine-slice keeps its border's size, anything else stretches.
-    private float Density(Image image, Engine.UI.Sprite sprite, Rect rect)
+    /// <summary>The pixels per sprite unit an image's sprite is wanted at, drawn with its canvas matrix and the letterbox; 0 for none.</summary>
+    public static float Density(Image image, Letterbox letterbox)
     {
-        if (image.Type == ImageType.Sliced && sprite.HasBorder) return MathF.Max(quads.HorizontalScale, quads.VerticalScale);
-        return MathF.Max(rect.Width * quads.HorizontalScale / sprite.Width, rect.Height * quads.VerticalScale / sprite.Height);
+        var sprite = image.ActiveSprite;
+        if (sprite is null) return 0f;
+        Rect rect = image.RectTransform.Rect;
+        if (image.PreserveAspect) rect = Fit(rect, sprite.Width / sprite.Height);
+        var (horizontal, vertical) = CanvasQuads.Scales(image.RectTransform.LocalToCanvas, letterbox);
+        return Density(image, sprite, rect, horizontal, vertical);
+    }
+
+    // Pixels per sprite unit where it lands: a nine-slice keeps its border's size, anything else stretches.
+    private static float Density(Image image, Engine.UI.Sprite sprite, Rect rect, float horizontalScale, float verticalScale)
+    {
+        if (image.Type == ImageType.Sliced && sprite.HasBorder) return MathF.Max(horizontalScale, verticalScale);
+        return MathF.Max(rect.Width * horizontalScale / sprite.Width, rect.Height * verticalScale / sprite.Height);
     }
 
     private static Rect Fit(Rect rect, float aspect)

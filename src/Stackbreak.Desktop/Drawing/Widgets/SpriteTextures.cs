@@ -7,9 +7,12 @@ namespace Stackbreak.Desktop.Drawing.Widgets;
 /// Sprites painted into textures and reused every frame. A sprite is painted at the density
 /// (pixels per layout unit) it is drawn at, so a small sprite stretched over a large widget stays
 /// sharp; it is painted again only when drawn noticeably denser than before (densities go up in
-/// steps of a quarter), and smaller draws use its mipmaps.
+/// steps of a quarter), and smaller draws use its mipmaps. A sprite the preparer painted ahead at
+/// the wanted density is only handed to GL; one it is still painting is not drawn yet (the game
+/// is starting), unless the run waits for every sprite (automated runs, so frame N always shows
+/// the same picture).
 /// </summary>
-public sealed class SpriteTextures : IDisposable
+public sealed class SpriteTextures(SpritePreparer preparer, bool waitForPainting) : IDisposable
 {
     private const int MaxPixels = 2048;
     private const float Step = 1.25f;
@@ -23,20 +26,46 @@ public sealed class SpriteTextures : IDisposable
         return MathF.Pow(Step, MathF.Ceiling(MathF.Log(wanted) / MathF.Log(Step) - 1e-4f));
     }
 
+    /// <summary>The sprite's texture for a density; one with id 0 while it is being painted ahead and none is there yet.</summary>
     public Texture2D Get(Sprite sprite, float pixelsPerUnit)
     {
         bool known = cache.TryGetValue(sprite, out var entry);
         if (known && entry.Density >= pixelsPerUnit * 0.999f) return entry.Texture;
+        // Already at the largest texture allowed: keep it.
+        if (known && entry.AtLimit) return entry.Texture;
         float density = PaintDensity(pixelsPerUnit);
-        if (known)
+        if (!preparer.TryTake(sprite, density, out var painted))
         {
-            // Already at the largest texture allowed: keep it.
-            if (entry.AtLimit) return entry.Texture;
-            Raylib.UnloadTexture(entry.Texture);
+            // Until it comes, a sprite painted ahead is drawn as it was, or not at all.
+            if (!waitForPainting && preparer.IsComing(sprite)) return known ? entry.Texture : default;
+            painted = PaintPixels(sprite, density);
         }
-        var (texture, atLimit) = Paint(sprite, density);
-        cache[sprite] = new Entry(texture, density, atLimit);
+        if (known) Raylib.UnloadTexture(entry.Texture);
+        var texture = Upload(painted);
+        cache[sprite] = new Entry(texture, density, painted.AtLimit);
         return texture;
+    }
+
+    /// <summary>
+    /// Has GL make the smaller levels of a tiny texture, so a software renderer builds its pass for
+    /// that once, now (while the game is still being made), rather than in the first frame with a sprite.
+    /// </summary>
+    public static unsafe void WarmUp()
+    {
+        var pixels = new byte[2 * 2 * 4];
+        Texture2D texture;
+        fixed (byte* data = pixels)
+            texture = Raylib.LoadTextureFromImage(new Raylib_cs.Image { Data = data, Width = 2, Height = 2, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.UnloadTexture(texture);
+    }
+
+    /// <summary>A sprite painted at a density (pixels per sprite unit), without the window.</summary>
+    public static SpritePreparer.Painted PaintPixels(Sprite sprite, float density)
+    {
+        int wantedWidth = (int)MathF.Ceiling(sprite.Width * density), wantedHeight = (int)MathF.Ceiling(sprite.Height * density);
+        int width = Math.Clamp(wantedWidth, 1, MaxPixels), height = Math.Clamp(wantedHeight, 1, MaxPixels);
+        return new SpritePreparer.Painted(SpriteRasterizer.Rasterize(sprite, width, height), width, height, density, wantedWidth >= MaxPixels || wantedHeight >= MaxPixels);
     }
 
     public void Dispose()
@@ -45,21 +74,19 @@ public sealed class SpriteTextures : IDisposable
         cache.Clear();
     }
 
-    private static unsafe (Texture2D, bool AtLimit) Paint(Sprite sprite, float density)
+    private static unsafe Texture2D Upload(SpritePreparer.Painted painted)
     {
-        int wantedWidth = (int)MathF.Ceiling(sprite.Width * density), wantedHeight = (int)MathF.Ceiling(sprite.Height * density);
-        int width = Math.Clamp(wantedWidth, 1, MaxPixels), height = Math.Clamp(wantedHeight, 1, MaxPixels);
-        byte[] pixels = SpriteRasterizer.Rasterize(sprite, width, height);
         Texture2D texture;
-        fixed (byte* data = pixels)
+        fixed (byte* data = painted.Pixels)
         {
-            var image = new Raylib_cs.Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var image = new Raylib_cs.Image { Data = data, Width = painted.Width, Height = painted.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             texture = Raylib.LoadTextureFromImage(image);
         }
+        // GL makes the smaller levels: a sprite of odd size is filtered down as GL filters it.
         Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        return (texture, wantedWidth >= MaxPixels || wantedHeight >= MaxPixels);
+        return texture;
     }
 
     private readonly record struct Entry(Texture2D Texture, float Density, bool AtLimit);

@@ -15,15 +15,19 @@ namespace Stackbreak.Desktop.Drawing.Widgets;
 public sealed class WidgetRenderer : IDisposable
 {
     private readonly List<UiDrawItem> items = [];
-    private readonly SpriteTextures sprites = new();
+    private readonly SpritePreparer preparer = new();
+    private readonly SpriteTextures sprites;
     private readonly CanvasQuads quads = new();
     private readonly ImagePainter images;
     private readonly LabelTextPainter texts;
     private readonly ModelViewRenderer models;
+    private bool prepared;
 
-    public WidgetRenderer(TextPainter painter, TextWatch watch, ModelViewRenderer models)
+    /// <param name="waitForSprites">Draw every sprite from the first frame on, painting it there if need be (automated runs).</param>
+    public WidgetRenderer(TextPainter painter, TextWatch watch, ModelViewRenderer models, bool waitForSprites)
     {
         this.models = models;
+        sprites = new SpriteTextures(preparer, waitForSprites);
         images = new ImagePainter(sprites, quads);
         texts = new LabelTextPainter(painter, quads, watch);
     }
@@ -31,6 +35,11 @@ public sealed class WidgetRenderer : IDisposable
     public void Draw(World world, Letterbox letterbox)
     {
         world.Ui.CollectDrawList(items);
+        if (!prepared)
+        {
+            prepared = true;
+            PaintAhead(world, letterbox);
+        }
         // Mirrored widgets (negative scale) wind the other way; draw both sides.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
@@ -67,6 +76,24 @@ public sealed class WidgetRenderer : IDisposable
     }
 
     public void Dispose() => sprites.Dispose();
+
+    // On the first frame: the sprites it shows, then those of every other image of the scene.
+    private void PaintAhead(World world, Letterbox letterbox)
+    {
+        var wanted = new List<(Engine.UI.Sprite, float)>();
+        foreach (var item in items)
+            if (item.Graphic is Engine.UI.Image image) Want(image);
+        var all = new List<Engine.UI.Image>();
+        foreach (var root in world.Roots) root.GetComponentsInChildren(all, includeInactive: true);
+        foreach (var image in all) Want(image);
+        preparer.Start(wanted);
+
+        void Want(Engine.UI.Image image)
+        {
+            float density = ImagePainter.Density(image, letterbox);
+            if (image.ActiveSprite is { } sprite && density > 0f && float.IsFinite(density)) wanted.Add((sprite, SpriteTextures.PaintDensity(density)));
+        }
+    }
 
     // A clip rectangle in canvas units (y up) as a window scissor (y down), inside the letterbox.
     private static void Scissor(Rect clip, Letterbox letterbox)
