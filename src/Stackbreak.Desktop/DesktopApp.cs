@@ -68,6 +68,7 @@ public static class DesktopApp
     private static int Run(LaunchOptions options, string saveFolder)
     {
         var store = new FileSettingsStore(saveFolder);
+        if (options.Bench == BenchChoice.Battle) HeaviestBattle.PrepareProfile(store);
         using var network = new NetworkReachability();
         using var audio = new AudioOutput();
         // Let go before the sound device closes.

@@ -8,7 +8,7 @@ namespace Stackbreak.Desktop.Launch;
 /// <summary>
 /// The window's heaviest-battle benchmark: once the main screen is open and its first second
 /// has passed, the game is taken to <see cref="HeaviestBattle"/>; after two more seconds of
-/// battle to settle, the frames asked for (<see cref="DefaultMeasuredFrames"/> unless the
+/// battle to settle (held there, <see cref="HeaviestBattle.Hold"/>), the frames asked for (<see cref="DefaultMeasuredFrames"/> unless the
 /// command line says) are recorded and their figures printed, with the bytes the window's thread
 /// allocated meanwhile (the game's step and the drawing). Every frame steps a fixed 1/60 s, so
 /// any two builds measured do the same work.
@@ -26,6 +26,7 @@ public sealed class BattleBench(FrameStats stats, TextWriter output, LaunchOptio
 
     public bool AfterFrame(World world)
     {
+        if (mainFrames >= FramesBeforeSetUp) HeaviestBattle.Hold();
         if (recording is not null)
         {
             if (!recording.IsFull) return false;
