@@ -116,6 +116,7 @@ public static class DesktopApp
         // staying resident until the game's own allocations call for a collection.
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+        NativeHeap.GiveBackFreePages();
 
         IRunWatch? watch = options.Bench switch
         {
