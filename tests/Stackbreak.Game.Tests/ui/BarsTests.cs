@@ -1,5 +1,6 @@
 using System.Globalization;
 using Stackbreak.Engine;
+using Stackbreak.Engine.UI;
 
 namespace Stackbreak.Game.Tests;
 
@@ -251,5 +252,22 @@ public sealed class BarsTests
         Assert.Equal(1, Game.instance.mode);
         Assert.True(bottom.m_Upgrade_Btn_Obj.ActiveSelf);
         Assert.False(bottom.m_CloseFestival_Btn_Obj.ActiveSelf);
+    }
+
+    [Fact]
+    public void Every_coin_of_the_bottom_bar_is_the_festival_candy_while_the_festival_is_played()
+    {
+        var game = GameWorld.Settled();
+        UI_Bottom bottom = UI_Bottom.instance;
+        Image[] coins = [bottom.m_Gold_Img, bottom.m_AddGold_Img, bottom.m_Price_Img];
+
+        Game.instance.OnGameMode(StaticData.festivalID);
+        game.RunFrames(1);
+        Assert.All(coins, coin => Assert.Same(Game.instance.m_Award_Sprites_2[0], coin.Sprite));
+        Assert.NotSame(Game.instance.m_Award_Sprites[0], Game.instance.m_Award_Sprites_2[0]);
+
+        Game.instance.OnGameMode(1);
+        game.RunFrames(1);
+        Assert.All(coins, coin => Assert.Same(Game.instance.m_Award_Sprites[0], coin.Sprite));
     }
 }

@@ -1,4 +1,5 @@
 using Stackbreak.Engine;
+using Stackbreak.Engine.Services;
 using Stackbreak.Engine.UI;
 
 namespace Stackbreak.Game.Tests;
@@ -70,6 +71,48 @@ public sealed class MainScreenTests
 
         Assert.False(main.isOnline);
         Assert.Equal(shown, WidgetText.Get(main.m_OnlineAward_Btn_Obj.Transform.GetChild(1).GameObject));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-1)]
+    public void A_day_that_turns_while_the_game_runs_starts_the_online_countdown_again_from_the_first_mark(int passedMark)
+    {
+        var game = GameWorld.Settled();
+        UI_Main main = UI_Main.instance;
+        OnlineAwardData[] marks = UI_Config.onlineAwardConfig.awardDatas;
+        // Past the first mark, counting to the second; or past the last, the countdown stopped.
+        UserData.SetOnlineTime(marks[passedMark < 0 ? marks.Length - 1 : passedMark].time + 1f);
+        main.OnShow_OnlineAward_Init();
+        game.RunSeconds(1);
+
+        game.Host.Pause();
+        game.Clock.Advance(TimeSpan.FromDays(1));
+        game.Host.Resume();
+        game.RunFrames(3);
+
+        Assert.True(main.isOnline);
+        Assert.InRange(main.curOnlineTime, marks[0].time - 0.1f, marks[0].time);
+        Assert.Equal(UI_Config.GetTimeText_Minute(main.curOnlineTime), WidgetText.Get(TimeText(main.m_OnlineAward_Btn_Obj)));
+        Assert.False(main.m_OnlineAward_Btn_Obj.Transform.GetChild(0).GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_player_back_on_a_new_day_counts_down_from_the_first_mark_not_from_yesterdays_time()
+    {
+        var profile = new MemorySettingsStore();
+        GameWorld.Started(profile, TestDates.Monday);
+        UserData.SetOnlineTime(400f);
+
+        var game = GameWorld.Started(profile, TestDates.Monday.AddDays(1));
+        game.RunFrames(1);
+
+        UI_Main main = UI_Main.instance;
+        float first = UI_Config.onlineAwardConfig.awardDatas[0].time;
+        Assert.True(main.isOnline);
+        // The main screen has counted its first second or so since it opened.
+        Assert.InRange(main.curOnlineTime, first - 2f, first);
+        Assert.Equal(UI_Config.GetTimeText_Minute(main.curOnlineTime), WidgetText.Get(TimeText(main.m_OnlineAward_Btn_Obj)));
     }
 
     [Fact]

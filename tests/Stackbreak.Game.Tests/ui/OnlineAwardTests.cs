@@ -43,6 +43,9 @@ public sealed class OnlineAwardTests
         Assert.True(row.m_Unlock_Img_Obj_0.ActiveSelf && row.m_Unlock_Img_Obj_1.ActiveSelf);
         Assert.False(row.m_Draw_Btn_Obj.ActiveSelf || row.m_FreeDraw_Btn_Obj.ActiveSelf);
         Assert.False(row.m_AlreadyDraw_Info_Obj_0.ActiveSelf || row.m_AlreadyDraw_Info_Obj_1.ActiveSelf);
+        // Under the lock's veil the tile shows what the mark will bring.
+        AssertAwardShown(row, 0, shown: true);
+        AssertAwardShown(row, 1, shown: true);
     }
 
     private static void AssertClaimable(UI_OnlineAward_Item row, bool free, bool advert)
@@ -54,6 +57,17 @@ public sealed class OnlineAwardTests
         Assert.Equal(!free, row.m_AlreadyDraw_Info_Obj_0.ActiveSelf);
         Assert.Equal(advert, row.m_FreeDraw_Btn_Obj.ActiveSelf);
         Assert.Equal(!advert, row.m_AlreadyDraw_Info_Obj_1.ActiveSelf);
+        // A claimed tile shows only its notice: nothing of the award reads through it.
+        AssertAwardShown(row, 0, shown: free);
+        AssertAwardShown(row, 1, shown: advert);
+    }
+
+    private static void AssertAwardShown(UI_OnlineAward_Item row, int award, bool shown)
+    {
+        GameObject[] parts = award == 0
+            ? [row.m_Award_Img_Obj_0, row.m_AwardNum_Text_Obj_0, row.m_Effect_Img_Obj_0]
+            : [row.m_Award_Img_Obj_1, row.m_AwardNum_Text_Obj_1, row.m_Effect_Img_Obj_1];
+        Assert.All(parts, part => Assert.Equal(shown, part.ActiveInHierarchy));
     }
 
     [Fact]

@@ -33,7 +33,7 @@ internal static class BottomBarLayout
         bottom.m_BuyTurret_Img = Picture("m_BuyTurret_Img", buy.Transform, Left, new Vector2(46f, 6f), new Vector2(62f, 62f), null, Color.White);
         bottom.m_BuyTurretLevel_Text = Words("m_BuyTurretLevel_Text", buy.Transform, Left, new Vector2(46f, -28f), new Vector2(60f, 24f), 20f, Color.White);
         Label("lab_bottom_buy", buy.Transform, Center, new Vector2(40f, 18f), new Vector2(180f, 32f), 26f, Color.White);
-        Picture("m_Price_Img", buy.Transform, Center, new Vector2(-22f, -18f), new Vector2(30f, 30f), UiIcons.Gold, Color.White);
+        bottom.m_Price_Img = Picture("m_Price_Img", buy.Transform, Center, new Vector2(-22f, -18f), new Vector2(30f, 30f), UiIcons.Gold, Color.White);
         bottom.m_BuyPrice_Text = Words("m_BuyPrice_Text", buy.Transform, Center, new Vector2(52f, -18f), new Vector2(130f, 32f), 26f, UiLook.Gold);
         bottom.m_BuyTurret_Btn_Obj = buy.GameObject;
 

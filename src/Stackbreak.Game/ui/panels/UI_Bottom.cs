@@ -32,6 +32,8 @@ public sealed partial class UI_Bottom : UIParent
 
     public GameObject m_BuyTurret_Btn_Obj = null!;
     public Image m_BuyTurret_Img = null!;
+    /// <summary>The coin beside the price: the price is in the gold of the mode being played.</summary>
+    public Image m_Price_Img = null!;
     public Text m_BuyPrice_Text = null!;
     public Text m_BuyTurretLevel_Text = null!;
 
@@ -82,7 +84,7 @@ public sealed partial class UI_Bottom : UIParent
         OnShowOpenType();
     }
 
-    /// <summary>Shows the battle's current buy offer: the turret's sprite, its price and its level.</summary>
+    /// <summary>Shows the battle's current buy offer: the turret's sprite, its price in the mode's gold and its level.</summary>
     public void OnBuyPriceInit()
     {
         if (Game.Existing is not { } game) return;
@@ -91,6 +93,7 @@ public sealed partial class UI_Bottom : UIParent
         {
             m_Gold_Img.Sprite = sprites[0];
             m_AddGold_Img.Sprite = sprites[0];
+            m_Price_Img.Sprite = sprites[0];
         }
         m_BuyTurret_Img.Sprite = game.turretSprite;
         m_BuyTurret_Img.Enabled = game.turretSprite is not null;

@@ -20,12 +20,18 @@ public sealed partial class UI_Main
     private int shownDoubleHarm = -1;
     private int shownOnline = -1;
 
+    // The online seconds the countdown was worked out from. The day's rollover starts the online
+    // time again from nothing, and the countdown is then worked out anew instead of running on
+    // from yesterday's.
+    private float countedOnline;
+
     /// <summary>Finds the next online-award mark after the seconds already played today.</summary>
     public void OnShow_OnlineAward_Init()
     {
         isOnline = false;
         if (!UI_Config.IsLoadedDone()) return;
         float online = UserData.GetOnlineTime();
+        countedOnline = online;
         foreach (OnlineAwardData row in UI_Config.onlineAwardConfig.awardDatas)
         {
             if (row.time <= online) continue;
@@ -69,6 +75,7 @@ public sealed partial class UI_Main
 
     private void OnFixedUpdate_OnlineAward(float step)
     {
+        if (UserData.GetOnlineTime() < countedOnline) OnShow_OnlineAward_Init();
         if (!isOnline) return;
         curOnlineTime -= step;
         bool ready = curOnlineTime <= 0f;

@@ -92,11 +92,17 @@ public sealed class UI_OnlineAward_Item : Component
         OnInit_Award_1();
     }
 
-    public void OnInit_Award_0() =>
+    public void OnInit_Award_0()
+    {
         isDraw_0 = ShowTile(0, isOffer_0, m_Unlock_Img_Obj_0, m_Draw_Btn_Obj, m_AlreadyDraw_Info_Obj_0, isDraw_0);
+        ShowContent(isOffer_0 && !(isUnlock && isDraw_0), m_Award_Img_Obj_0, m_AwardNum_Text_Obj_0, m_Effect_Img_Obj_0);
+    }
 
-    public void OnInit_Award_1() =>
+    public void OnInit_Award_1()
+    {
         isDraw_1 = ShowTile(1, isOffer_1, m_Unlock_Img_Obj_1, m_FreeDraw_Btn_Obj, m_AlreadyDraw_Info_Obj_1, isDraw_1);
+        ShowContent(isOffer_1 && !(isUnlock && isDraw_1), m_Award_Img_Obj_1, m_AwardNum_Text_Obj_1, m_Effect_Img_Obj_1);
+    }
 
     /// <summary>The free award: its flag is stored before the reward display, which grants it, opens.</summary>
     public void OnClick_Draw_Btn()
@@ -153,19 +159,25 @@ public sealed class UI_OnlineAward_Item : Component
     private bool IsClaimable(int award, bool isOffer) =>
         isOffer && isUnlock && UserData.GetOnlineTime() >= targetTime && !UserData.IsDrawOnlineAward(itemId, award);
 
+    // Whether the award can be offered; the tile's state decides afterwards whether it shows.
     private bool ShowAward(int award, GameObject icon, GameObject amount, int type, string num)
     {
         if (AwardValidity.Fault(type, num) is { } fault)
         {
             Log.Warn($"online award: row {itemId}, award {award}: {fault}; the row is shown without it");
-            icon.SetActive(false);
-            amount.SetActive(false);
             return false;
         }
-        icon.SetActive(true);
-        amount.SetActive(true);
         AwardTile.Show(icon, amount, type, num);
         return true;
+    }
+
+    // The award shows while it is still to come (under the lock's veil) or to be claimed; a
+    // claimed tile shows only its notice, so no amount reads through it as if still on offer.
+    private static void ShowContent(bool shown, GameObject icon, GameObject amount, GameObject glow)
+    {
+        icon.SetActive(shown);
+        amount.SetActive(shown);
+        glow.SetActive(shown);
     }
 
     private static void OpenGain(int type, string num) =>

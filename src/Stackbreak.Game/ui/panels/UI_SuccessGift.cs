@@ -1,4 +1,3 @@
-using System.Globalization;
 using Stackbreak.Engine;
 
 namespace Stackbreak.Game;
@@ -9,37 +8,11 @@ namespace Stackbreak.Game;
 /// its flight. However the panel is left (a taken gift, a bought pack, the return button, or
 /// anything else that closes it) the next level starts, once per opening.
 /// </summary>
-public sealed class UI_SuccessGift : UIParent
+public sealed class UI_SuccessGift : GiftPanel
 {
     private static readonly SingletonSlot<UI_SuccessGift> Slot = new(nameof(instance));
 
     public static UI_SuccessGift instance => Slot.Value;
-
-    /// <summary>Position in the win table → the running weight reached there, in table order; built once.</summary>
-    public List<KeyValuePair<int, int>> itemDic = [];
-
-    /// <summary>The win table's total weight.</summary>
-    public int odds;
-
-    /// <summary>The drawn position; −1 when no gift is offered.</summary>
-    public int id = -1;
-
-    public int type;
-    public string num = "";
-    public int jewelNum;
-
-    public GameObject m_Item_Img_Obj = null!;
-    public GameObject m_Info_Obj = null!;
-    public GameObject m_Draw_Btn = null!;
-    public GameObject m_FreeBuy_Btn = null!;
-
-    /// <summary>Takes the gift for jewels; child 0 shows the price.</summary>
-    public GameObject m_JewelBuy_Btn = null!;
-
-    public GameObject m_Return_Btn = null!;
-
-    // The gift of this opening has been paid for: a second tap or a late ad reward pays nothing more.
-    private bool isTaken;
 
     // Set while the panel is open: closing it starts the next level, and clears it.
     private bool startsNextLevel;
@@ -47,14 +20,11 @@ public sealed class UI_SuccessGift : UIParent
     protected override void Awake()
     {
         Slot.Set(this);
-        ButtonBinding.Bind(m_FreeBuy_Btn, OnClick_FreeBuy_Btn);
-        ButtonBinding.Bind(m_JewelBuy_Btn, OnClick_JewelBuy_Btn);
-        ButtonBinding.Bind(m_Draw_Btn, OnClick_Draw_Btn);
-        ButtonBinding.Bind(m_Return_Btn, OnClick_Return_Btn);
+        base.Awake();
         OnStart();
     }
 
-    /// <summary>Builds the weight map of the win table.</summary>
+    /// <summary>Builds the weight map of the win table, once.</summary>
     public void OnStart() => odds = GiftOffer.BuildWeights(Table, itemDic);
 
     public override void OpenPanel()
@@ -67,44 +37,12 @@ public sealed class UI_SuccessGift : UIParent
     public void Init()
     {
         startsNextLevel = true;
-        isTaken = false;
-        id = GiftOffer.Draw(itemDic, odds);
-        FreeGiftData? gift = GiftOffer.Offered(Table, id, "win");
-        if (gift is null) id = -1;
-        type = gift?.type ?? -1;
-        num = gift?.num ?? "";
-        jewelNum = gift?.jewelPrice ?? 0;
-        GiftOffer.ShowButtons(gift, m_Draw_Btn, m_FreeBuy_Btn, m_JewelBuy_Btn);
-        GiftOffer.ShowAward(gift, m_Item_Img_Obj, m_Info_Obj);
+        OfferGift(Table, "win");
     }
 
-    /// <summary>The first position whose running weight is above <paramref name="num"/>; −1 when none is.</summary>
-    public int GetEquipDicKey(int num, List<KeyValuePair<int, int>> equipDic) => UI_Config.GetDicKey(num, equipDic);
-
-    public void OnClick_FreeBuy_Btn()
+    /// <summary>The award flies from the icon and is granted, and the panel is left.</summary>
+    protected override void GrantTaken()
     {
-        if (isTaken || id < 0) return;
-        GameAdvert.ShowRequestRewardBasedVideo("BigGift/giftType_" + type.ToString(CultureInfo.InvariantCulture), OnBuy);
-    }
-
-    /// <summary>Takes the gift for its jewel price; with too few jewels the top bar says so and the gift stays.</summary>
-    public void OnClick_JewelBuy_Btn()
-    {
-        if (isTaken || id < 0 || !UI_Top.instance.SubJewel(jewelNum)) return;
-        StatisticData.OnStatistic_UseJewelSum("FreeBigGift", jewelNum);
-        OnBuy();
-    }
-
-    public void OnClick_Draw_Btn() => OnBuy();
-
-    /// <summary>Leaves the panel; the next level starts.</summary>
-    public void OnClick_Return_Btn() => UIManager.CloseUI(GameObject);
-
-    /// <summary>The gift is paid for: its award flies from the icon and is granted, and the panel is left.</summary>
-    public void OnBuy()
-    {
-        if (isTaken || id < 0) return;
-        isTaken = true;
         Game.instance.OnAddAwardAnim(type, num, Game.PositionOf(m_Item_Img_Obj));
         if (GameObject.ActiveSelf) OnClick_Return_Btn();
     }
