@@ -105,8 +105,6 @@ public static class DesktopApp
             rememberedSize ? remembered!.Value.Height : options.WindowHeight, capped: !options.Uncapped);
         if (remembered is { } placement) window.PutBack(rememberedSize ? placement : placement with { Width = options.WindowWidth, Height = options.WindowHeight });
         LoadingBackdrop.Draw(window.Letterbox);
-        // The software renderer builds its pass for sprites' smaller levels while the scene is still being made.
-        Drawing.Widgets.SpriteTextures.WarmUp();
         var (built, renderer) = preparing.GetAwaiter().GetResult();
         using var _ = renderer;
         renderer.UploadFont();

@@ -54,6 +54,6 @@ public sealed class SpritePreparer
         return false;
     }
 
-    /// <summary>A sprite's pixels as painted at a density: straight-alpha RGBA, top row first.</summary>
+    /// <summary>A sprite's pixels as painted at a density: straight-alpha RGBA, top row first, followed by its smaller levels (<see cref="TexelMips"/>).</summary>
     public readonly record struct Painted(byte[] Pixels, int Width, int Height, float Density, bool AtLimit);
 }

@@ -46,26 +46,16 @@ public sealed class SpriteTextures(SpritePreparer preparer, bool waitForPainting
         return texture;
     }
 
-    /// <summary>
-    /// Has GL make the smaller levels of a tiny texture, so a software renderer builds its pass for
-    /// that once, now (while the game is still being made), rather than in the first frame with a sprite.
-    /// </summary>
-    public static unsafe void WarmUp()
-    {
-        var pixels = new byte[2 * 2 * 4];
-        Texture2D texture;
-        fixed (byte* data = pixels)
-            texture = Raylib.LoadTextureFromImage(new Raylib_cs.Image { Data = data, Width = 2, Height = 2, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.UnloadTexture(texture);
-    }
-
-    /// <summary>A sprite painted at a density (pixels per sprite unit), without the window.</summary>
+    /// <summary>A sprite painted at a density (pixels per sprite unit) with its smaller levels, without the window.</summary>
     public static SpritePreparer.Painted PaintPixels(Sprite sprite, float density)
     {
         int wantedWidth = (int)MathF.Ceiling(sprite.Width * density), wantedHeight = (int)MathF.Ceiling(sprite.Height * density);
         int width = Math.Clamp(wantedWidth, 1, MaxPixels), height = Math.Clamp(wantedHeight, 1, MaxPixels);
-        return new SpritePreparer.Painted(SpriteRasterizer.Rasterize(sprite, width, height), width, height, density, wantedWidth >= MaxPixels || wantedHeight >= MaxPixels);
+        // The smaller levels are made here, on whichever thread paints, rather than by the software
+        // renderer on the window's thread: there a sprite's levels cost milliseconds each, and the
+        // first screens show dozens of sprites at once.
+        byte[] levels = TexelMips.Chain(SpriteRasterizer.Rasterize(sprite, width, height), width, height, 4);
+        return new SpritePreparer.Painted(levels, width, height, density, wantedWidth >= MaxPixels || wantedHeight >= MaxPixels);
     }
 
     public void Dispose()
@@ -79,11 +69,13 @@ public sealed class SpriteTextures(SpritePreparer preparer, bool waitForPainting
         Texture2D texture;
         fixed (byte* data = painted.Pixels)
         {
-            var image = new Raylib_cs.Image { Data = data, Width = painted.Width, Height = painted.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var image = new Raylib_cs.Image
+            {
+                Data = data, Width = painted.Width, Height = painted.Height,
+                Mipmaps = TexelMips.Levels(painted.Width, painted.Height), Format = PixelFormat.UncompressedR8G8B8A8,
+            };
             texture = Raylib.LoadTextureFromImage(image);
         }
-        // GL makes the smaller levels: a sprite of odd size is filtered down as GL filters it.
-        Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
