@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using Stackbreak.Engine;
 
 namespace Stackbreak.Game;
@@ -43,18 +44,32 @@ public static partial class UserData
 
     // Time stamps per name, from which elapsed seconds are measured.
 
-    public static string GetTodayTime(string name) => Prefs.GetString("time_" + name, NeverTimeStamp);
+    public static string GetTodayTime(string name) => Prefs.GetString(TimeKey(name), NeverTimeStamp);
 
-    public static bool IsPassDayTime(string name) => GetTodayTime(name) != UI_Config.GetTodayTime();
+    public static bool IsPassDayTime(string name)
+    {
+        Span<char> now = stackalloc char[UI_Config.TimeStampRoom];
+        return !GetTodayTime(name).AsSpan().SequenceEqual(now[..UI_Config.FormatTodayTime(now)]);
+    }
 
     /// <summary>Stamps <paramref name="name"/> with now; a second stamp within the same second changes nothing.</summary>
     public static void SetTodayTime(string name)
     {
-        if (IsPassDayTime(name)) Prefs.SetString("time_" + name, UI_Config.GetTodayTime());
+        if (IsPassDayTime(name)) Prefs.SetString(TimeKey(name), UI_Config.GetTodayTime());
     }
 
     /// <summary>Stamps <paramref name="name"/> with a time stamp read elsewhere.</summary>
-    public static void SetTodayTime(string name, string stamp) => Prefs.SetString("time_" + name, stamp);
+    public static void SetTodayTime(string name, string stamp) => Prefs.SetString(TimeKey(name), stamp);
+
+    // The last-seen stamp is renewed every second of play: its key is made once, not on every look.
+    // The names are a handful of fixed ones and the festivals', so the keys kept stay few.
+    private static readonly Dictionary<string, string> timeKeys = new(StringComparer.Ordinal);
+
+    private static string TimeKey(string name)
+    {
+        ref string? key = ref CollectionsMarshal.GetValueRefOrAddDefault(timeKeys, name, out _);
+        return key ??= "time_" + name;
+    }
 
     /// <summary>The leave time of the normal mode, from which its offline earnings are counted.</summary>
     public const string NormalLeaveTime = "OffLine";
