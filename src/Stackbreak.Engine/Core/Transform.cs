@@ -38,6 +38,12 @@ public sealed class Transform
     /// </summary>
     internal int Version { get; private set; }
 
+    /// <summary>
+    /// Makes room for this many children, for a recipe that knows how many its object will hold
+    /// (an enemy's stack), so that putting them under it in play allocates nothing.
+    /// </summary>
+    public void EnsureChildCapacity(int count) => (children ??= new List<Transform>(count)).EnsureCapacity(count);
+
     public Transform GetChild(int index) =>
         children is not null ? children[index] : throw new ArgumentOutOfRangeException(nameof(index), $"\"{Name}\" has no children");
 
