@@ -20,6 +20,13 @@ internal sealed class PairTable
 
     public bool Contains(long key) => slotOf.ContainsKey(key);
 
+    /// <summary>Makes room for this many pairs at once.</summary>
+    public void Reserve(int count)
+    {
+        slotOf.EnsureCapacity(count);
+        if (slots.Length < count) Array.Resize(ref slots, count);
+    }
+
     public bool IsTaken(int slot) => slots[slot].Taken;
 
     public ref ContactPair PairAt(int slot) => ref slots[slot].Pair;

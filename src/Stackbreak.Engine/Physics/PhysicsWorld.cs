@@ -60,6 +60,17 @@ public sealed class PhysicsWorld
     /// <summary>Pairs touching after the last step.</summary>
     public int ContactCount => contacts.Count;
 
+    /// <summary>
+    /// Makes room for this many pairs touching at once, so that a step in which that many begin
+    /// or end allocates nothing: for a benchmark (or a loading screen) that would rather not grow
+    /// the contact lists during play. Contacts are found and told exactly as without it.
+    /// </summary>
+    public void ReserveContacts(int pairCount)
+    {
+        contacts.Reserve(pairCount);
+        newPairs.EnsureCapacity(pairCount);
+    }
+
     /// <summary>Changes whenever a body comes or goes or an object changes parent: which body a collider moves with may have changed.</summary>
     internal int BodyLayoutStamp => bodyLayoutStamp;
 
