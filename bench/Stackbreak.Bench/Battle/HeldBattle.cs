@@ -19,11 +19,6 @@ public sealed class HeldBattle : IFrameWatch
     private static readonly UI_Config.UIID[] Panels = Enum.GetValues<UI_Config.UIID>();
 
     private readonly int level;
-    // The containers the fight fills and empties all the time, and the most each held at once,
-    // with the most pairs touching at once, so that they can be given room for twice that.
-    private readonly Transform[] containers;
-    private readonly int[] peakChildren;
-    private int peakContacts;
     private bool wasPlaying;
     private UI_Config.UIID wasShowing;
     private bool turned;
@@ -34,9 +29,6 @@ public sealed class HeldBattle : IFrameWatch
         Host = new GameStart { Seed = seed }.InBattle(level, [.. BattleBenchmark.Front, .. BattleBenchmark.Storage]);
         UserData.SetTurretAttackLevel(50);
         TopUpBoosts();
-        GameTra field = GameTra.instance;
-        containers = [field.m_Enemy_Tra, field.m_Bullet_Tra, field.m_Effect_Tra, field.m_Other_Tra];
-        peakChildren = new int[containers.Length];
         Host.RunSeconds(1);
     }
 
@@ -48,7 +40,6 @@ public sealed class HeldBattle : IFrameWatch
     public void StepFrame()
     {
         Host.RunFrames(1);
-        NotePeaks();
         LeaveDialogs();
         if (UserData.GetSteedUpTime() < StaticData.steedUpMaxTime / 2 || UserData.GetAutomaticMode() < StaticData.autoModeMaxTime / 2) TopUpBoosts();
         turned = UserData.GetRecentLevel() != level;
@@ -68,12 +59,6 @@ public sealed class HeldBattle : IFrameWatch
         }
     }
 
-    private void NotePeaks()
-    {
-        peakContacts = Math.Max(peakContacts, Host.World.Physics.ContactCount);
-        for (int i = 0; i < containers.Length; i++) peakChildren[i] = Math.Max(peakChildren[i], containers[i].ChildCount);
-    }
-
     private static void TopUpBoosts()
     {
         UserData.SetSteedUpTime(StaticData.steedUpMaxTime);
@@ -81,17 +66,16 @@ public sealed class HeldBattle : IFrameWatch
     }
 
     /// <summary>
-    /// Fills every pool, and makes room in the field's containers and the physics' contact lists,
-    /// for twice what the warm-up needed at once, so that a crowd a little larger than any seen so
-    /// far neither builds nor grows anything while the frames are measured.
+    /// Fills every pool, and makes room in every list of the world, for twice what the warm-up
+    /// needed at once, so that a crowd a little larger than any seen so far neither builds nor
+    /// grows anything while the frames are measured.
     /// </summary>
     public void Prepare()
     {
-        Host.World.Physics.ReserveContacts(2 * peakContacts);
-        for (int i = 0; i < containers.Length; i++) containers[i].EnsureChildCapacity(2 * peakChildren[i]);
         // What was built is what the warm-up needed at once; those out on the field now stay
         // out, so the idle ones make up the rest of twice that.
         foreach (Template template in ObjPool.instance.objTra_List) template.Reserve(template.BuiltCount + template.IdleCount);
+        Host.World.ReserveRoom();
     }
 
     public void BeforeFrame()

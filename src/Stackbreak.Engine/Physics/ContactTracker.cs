@@ -21,9 +21,10 @@ internal sealed class ContactTracker
 
     public void BeginStep() => stamp++;
 
-    /// <summary>Makes room for this many pairs touching at once, all of them beginning or ending in one step.</summary>
-    public void Reserve(int pairCount)
+    /// <summary>Makes room for twice the most pairs that have touched at once, all of them beginning or ending in one step.</summary>
+    public void ReserveRoom()
     {
+        int pairCount = 2 * pairs.SlotCount;
         pairs.Reserve(pairCount);
         events.EnsureCapacity(2 * pairCount);
         scratchKeys.EnsureCapacity(pairCount);

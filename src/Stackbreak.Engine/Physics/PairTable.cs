@@ -15,7 +15,7 @@ internal sealed class PairTable
 
     public int Count => slotOf.Count;
 
-    /// <summary>The slots walked so far; a slot below this is taken when <see cref="IsTaken"/>.</summary>
+    /// <summary>The slots walked so far, the most pairs that have touched at once; a slot below this is taken when <see cref="IsTaken"/>.</summary>
     public int SlotCount => used;
 
     public bool Contains(long key) => slotOf.ContainsKey(key);

@@ -60,15 +60,19 @@ public sealed class PhysicsWorld
     /// <summary>Pairs touching after the last step.</summary>
     public int ContactCount => contacts.Count;
 
-    /// <summary>
-    /// Makes room for this many pairs touching at once, so that a step in which that many begin
-    /// or end allocates nothing: for a benchmark (or a loading screen) that would rather not grow
-    /// the contact lists during play. Contacts are found and told exactly as without it.
-    /// </summary>
-    public void ReserveContacts(int pairCount)
+    /// <summary>Doubles the room of the lists of colliders and contacts (see <see cref="World.ReserveRoom"/>).</summary>
+    internal void ReserveRoom()
     {
-        contacts.Reserve(pairCount);
-        newPairs.EnsureCapacity(pairCount);
+        ListRoom.Double(colliders);
+        ListRoom.Double(bodies);
+        ListRoom.Double(probes);
+        ListRoom.Double(staticSolids);
+        ListRoom.Double(bodyColliders);
+        ListRoom.Double(newPairs);
+        ListRoom.Double(probeFinds);
+        Array.Resize(ref contactOrder, Math.Max(contactOrder.Length, colliders.Capacity));
+        Array.Resize(ref sweepOrder, contactOrder.Length);
+        contacts.ReserveRoom();
     }
 
     /// <summary>Changes whenever a body comes or goes or an object changes parent: which body a collider moves with may have changed.</summary>
