@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Runtime.InteropServices;
 using Stackbreak.Engine;
 
 namespace Stackbreak.Game;
@@ -44,7 +43,7 @@ public static partial class UserData
 
     // Time stamps per name, from which elapsed seconds are measured.
 
-    public static string GetTodayTime(string name) => Prefs.GetString(TimeKey(name), NeverTimeStamp);
+    public static string GetTodayTime(string name) => Prefs.GetString(StampKeys.Of(name), NeverTimeStamp);
 
     public static bool IsPassDayTime(string name)
     {
@@ -55,21 +54,11 @@ public static partial class UserData
     /// <summary>Stamps <paramref name="name"/> with now; a second stamp within the same second changes nothing.</summary>
     public static void SetTodayTime(string name)
     {
-        if (IsPassDayTime(name)) Prefs.SetString(TimeKey(name), UI_Config.GetTodayTime());
+        if (IsPassDayTime(name)) Prefs.SetString(StampKeys.Of(name), UI_Config.GetTodayTime());
     }
 
     /// <summary>Stamps <paramref name="name"/> with a time stamp read elsewhere.</summary>
-    public static void SetTodayTime(string name, string stamp) => Prefs.SetString(TimeKey(name), stamp);
-
-    // The last-seen stamp is renewed every second of play: its key is made once, not on every look.
-    // The names are a handful of fixed ones and the festivals', so the keys kept stay few.
-    private static readonly Dictionary<string, string> timeKeys = new(StringComparer.Ordinal);
-
-    private static string TimeKey(string name)
-    {
-        ref string? key = ref CollectionsMarshal.GetValueRefOrAddDefault(timeKeys, name, out _);
-        return key ??= "time_" + name;
-    }
+    public static void SetTodayTime(string name, string stamp) => Prefs.SetString(StampKeys.Of(name), stamp);
 
     /// <summary>The leave time of the normal mode, from which its offline earnings are counted.</summary>
     public const string NormalLeaveTime = "OffLine";
