@@ -15,6 +15,9 @@ namespace Stackbreak.Bench.Battle;
 /// </summary>
 public sealed class HeldBattle : IFrameWatch
 {
+    // Enum.GetValues makes a new array on every call; the dialogs are looked through every frame.
+    private static readonly UI_Config.UIID[] Panels = Enum.GetValues<UI_Config.UIID>();
+
     private readonly int level;
     private bool wasPlaying;
     private UI_Config.UIID wasShowing;
@@ -49,7 +52,7 @@ public sealed class HeldBattle : IFrameWatch
     // player; he leaves them at once, and the next level starts as after any way out.
     private static void LeaveDialogs()
     {
-        foreach (UI_Config.UIID id in Enum.GetValues<UI_Config.UIID>())
+        foreach (UI_Config.UIID id in Panels)
         {
             if (id is UI_Config.UIID.UI_Main or UI_Config.UIID.UI_Top or UI_Config.UIID.UI_Bottom or UI_Config.UIID.UI_None) continue;
             if (UIManager.GetUi(id) is { ActiveSelf: true }) UIManager.CloseUIByID(id);
@@ -63,12 +66,16 @@ public sealed class HeldBattle : IFrameWatch
     }
 
     /// <summary>
-    /// Fills every pool to twice what the warm-up needed at once, so that a crowd a little larger
-    /// than any seen so far does not build anything while the frames are measured.
+    /// Fills every pool, and makes room in every list of the world, for twice what the warm-up
+    /// needed at once, so that a crowd a little larger than any seen so far neither builds nor
+    /// grows anything while the frames are measured.
     /// </summary>
     public void Prepare()
     {
-        foreach (Template template in ObjPool.instance.objTra_List) template.Reserve(template.BuiltCount);
+        // What was built is what the warm-up needed at once; those out on the field now stay
+        // out, so the idle ones make up the rest of twice that.
+        foreach (Template template in ObjPool.instance.objTra_List) template.Reserve(template.BuiltCount + template.IdleCount);
+        Host.World.ReserveRoom();
     }
 
     public void BeforeFrame()

@@ -36,6 +36,15 @@ internal sealed class ComponentRegistry
 
     public void NoteDestroyed() => destroyedSinceCompact++;
 
+    public void ReserveRoom()
+    {
+        ListRoom.Double(all);
+        ListRoom.Double(unstarted);
+        ListRoom.Double(updaters);
+        ListRoom.Double(fixedUpdaters);
+        ListRoom.Double(lateUpdaters);
+    }
+
     /// <summary>Queues a component that was just enabled and has never started.</summary>
     public void QueueStart(Component component)
     {

@@ -12,6 +12,14 @@ internal sealed class DestroyQueue
     private readonly List<DelayedDestroy> delayed = [];
     private bool[] gone = [];
 
+    public void ReserveRoom()
+    {
+        ListRoom.Double(objects);
+        ListRoom.Double(components);
+        ListRoom.Double(delayed);
+        Array.Resize(ref gone, Math.Max(gone.Length, delayed.Capacity));
+    }
+
     public void AtFrameEnd(GameObject gameObject) => objects.Add((gameObject, gameObject.Life));
 
     public void AtFrameEnd(Component component) => components.Add(component);

@@ -38,6 +38,20 @@ public sealed class Transform
     /// </summary>
     internal int Version { get; private set; }
 
+    /// <summary>
+    /// Makes room for this many children, for a recipe that knows how many its object will hold
+    /// (an enemy's stack), so that putting them under it in play allocates nothing.
+    /// </summary>
+    public void EnsureChildCapacity(int count) => (children ??= new List<Transform>(count)).EnsureCapacity(count);
+
+    /// <summary>Doubles the room for children here and all the way down (see <see cref="World.ReserveRoom"/>).</summary>
+    internal void ReserveChildRoom()
+    {
+        if (children is null) return;
+        ListRoom.Double(children);
+        foreach (var child in children) child.ReserveChildRoom();
+    }
+
     public Transform GetChild(int index) =>
         children is not null ? children[index] : throw new ArgumentOutOfRangeException(nameof(index), $"\"{Name}\" has no children");
 

@@ -130,6 +130,24 @@ public sealed class World
         }
     }
 
+    /// <summary>
+    /// Doubles the room of the lists the world keeps (its roots, the components' lists, the
+    /// destroys owed, the physics' colliders and contacts, tweens, timed sequences, the children
+    /// of every object in the scene), each of which has room for at least the most it has held,
+    /// so that a frame a little busier than any before grows none of them: for a benchmark (or a
+    /// loading screen) that would rather not grow them during play. Nothing else changes.
+    /// </summary>
+    public void ReserveRoom()
+    {
+        ListRoom.Double(roots);
+        components.ReserveRoom();
+        destroys.ReserveRoom();
+        Physics.ReserveRoom();
+        Tweens.ReserveRoom();
+        Sequences.ReserveRoom();
+        foreach (var root in roots) root.Transform.ReserveChildRoom();
+    }
+
     /// <summary>Tells every component that the application was paused or resumed.</summary>
     public void SetPaused(bool paused)
     {

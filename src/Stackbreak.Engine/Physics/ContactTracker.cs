@@ -13,12 +13,29 @@ internal sealed class ContactTracker
     private readonly List<ContactEvent> events = [];
     private readonly List<long> scratchKeys = [];
     private readonly Stack<Collision> spareCollisions = new();
+    private int collisionsMade;
     private int stamp;
     private bool dispatching;
 
     public int Count => pairs.Count;
 
     public void BeginStep() => stamp++;
+
+    /// <summary>Makes room for twice the most pairs that have touched at once, all of them beginning or ending in one step.</summary>
+    public void ReserveRoom()
+    {
+        int pairCount = 2 * pairs.SlotCount;
+        pairs.Reserve(pairCount);
+        events.EnsureCapacity(2 * pairCount);
+        scratchKeys.EnsureCapacity(pairCount);
+        // Each solid pair holds one collision for either side.
+        spareCollisions.EnsureCapacity(2 * pairCount);
+        while (collisionsMade < 2 * pairCount)
+        {
+            spareCollisions.Push(new Collision());
+            collisionsMade++;
+        }
+    }
 
     /// <summary>Records that a and b touch in this step.</summary>
     public void Touch(Collider a, Collider b, bool isTrigger, Vector3 normal)
@@ -98,7 +115,11 @@ internal sealed class ContactTracker
 
     private Collision Rent(Collider other, Vector3 normal)
     {
-        var collision = spareCollisions.Count > 0 ? spareCollisions.Pop() : new Collision();
+        if (!spareCollisions.TryPop(out var collision))
+        {
+            collision = new Collision();
+            collisionsMade++;
+        }
         collision.Collider = other;
         collision.Normal = normal;
         return collision;

@@ -15,10 +15,17 @@ internal sealed class PairTable
 
     public int Count => slotOf.Count;
 
-    /// <summary>The slots walked so far; a slot below this is taken when <see cref="IsTaken"/>.</summary>
+    /// <summary>The slots walked so far, the most pairs that have touched at once; a slot below this is taken when <see cref="IsTaken"/>.</summary>
     public int SlotCount => used;
 
     public bool Contains(long key) => slotOf.ContainsKey(key);
+
+    /// <summary>Makes room for this many pairs at once.</summary>
+    public void Reserve(int count)
+    {
+        slotOf.EnsureCapacity(count);
+        if (slots.Length < count) Array.Resize(ref slots, count);
+    }
 
     public bool IsTaken(int slot) => slots[slot].Taken;
 

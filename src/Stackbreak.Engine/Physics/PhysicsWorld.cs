@@ -60,6 +60,21 @@ public sealed class PhysicsWorld
     /// <summary>Pairs touching after the last step.</summary>
     public int ContactCount => contacts.Count;
 
+    /// <summary>Doubles the room of the lists of colliders and contacts (see <see cref="World.ReserveRoom"/>).</summary>
+    internal void ReserveRoom()
+    {
+        ListRoom.Double(colliders);
+        ListRoom.Double(bodies);
+        ListRoom.Double(probes);
+        ListRoom.Double(staticSolids);
+        ListRoom.Double(bodyColliders);
+        ListRoom.Double(newPairs);
+        ListRoom.Double(probeFinds);
+        Array.Resize(ref contactOrder, Math.Max(contactOrder.Length, colliders.Capacity));
+        Array.Resize(ref sweepOrder, contactOrder.Length);
+        contacts.ReserveRoom();
+    }
+
     /// <summary>Changes whenever a body comes or goes or an object changes parent: which body a collider moves with may have changed.</summary>
     internal int BodyLayoutStamp => bodyLayoutStamp;
 

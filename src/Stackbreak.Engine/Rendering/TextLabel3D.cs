@@ -6,10 +6,14 @@ namespace Stackbreak.Engine.Rendering;
 /// </summary>
 public sealed class TextLabel3D : Component
 {
+    // Room for the numbers labels show, made with the label, so that a pooled label set for the
+    // first time in a battle (a damage number, an enemy's hit points) allocates nothing.
+    private const int BufferRoom = 16;
+
     // A string, or (set from a span) a buffer that becomes one only when someone asks, so that
     // the hit points over every enemy change without allocating in a headless battle.
     private string? text = "";
-    private char[] buffer = [];
+    private char[] buffer = new char[BufferRoom];
     private int bufferLength;
 
     public string Text
@@ -25,7 +29,7 @@ public sealed class TextLabel3D : Component
     public void SetText(ReadOnlySpan<char> value)
     {
         if (value.SequenceEqual(Chars)) return;
-        if (buffer.Length < value.Length) buffer = new char[Math.Max(value.Length, 16)];
+        if (buffer.Length < value.Length) buffer = new char[value.Length];
         value.CopyTo(buffer);
         bufferLength = value.Length;
         text = null;

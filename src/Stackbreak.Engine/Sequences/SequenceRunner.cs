@@ -18,6 +18,8 @@ public sealed class SequenceRunner
 
     public int Count => running.Count;
 
+    internal void ReserveRoom() => ListRoom.Double(running);
+
     internal Coroutine Start(Component owner, IEnumerator routine)
     {
         ArgumentNullException.ThrowIfNull(routine);

@@ -10,7 +10,8 @@ public sealed class Template
 {
     private readonly Func<GameObject> build;
     private readonly World world;
-    private readonly Stack<GameObject> idle = new();
+    // Used as a stack: the instance parked last is handed out first.
+    private readonly List<GameObject> idle = [];
     private readonly List<Component> addedDuringBuild = [];
     private Action<GameObject>? everySpawn;
     private bool refused;
@@ -64,7 +65,8 @@ public sealed class Template
         GameObject root;
         if (idle.Count > 0)
         {
-            root = idle.Pop();
+            root = idle[^1];
+            idle.RemoveAt(idle.Count - 1);
             root.Instance!.Revive(parent);
         }
         else root = Build(parent);
@@ -76,22 +78,32 @@ public sealed class Template
     /// Builds instances straight into the pool, never woken, until <paramref name="idleInstances"/>
     /// wait there: for a benchmark (or a loading screen) that would rather not build during play.
     /// Nothing else changes: an instance handed out wakes exactly as a new one would. A template
-    /// that is not pooled, or whose instances cannot be reused, builds nothing.
+    /// that is not pooled, or whose instances cannot be reused, builds nothing. The reserved
+    /// instances wait under those already waiting, so they are handed out only once those are
+    /// gone: an instance that has lived has grown its lists and buffers to what a life needs, a
+    /// reserved one grows them in its first life. The pool also makes room for every instance
+    /// built, so that it never grows when they all come back.
     /// </summary>
     public void Reserve(int idleInstances)
     {
         if (!IsPooled || refused) return;
+        int waiting = idle.Count;
         while (idle.Count < idleInstances)
         {
             var root = Build(world.ReserveHolder);
-            if (root.Instance is not { } instance || instance.Root != root || !instance.TryRelease()) return;
+            if (root.Instance is not { } instance || instance.Root != root || !instance.TryRelease()) break;
         }
+        idle.EnsureCapacity(BuiltCount);
+        if (idle.Count == waiting) return;
+        var reserved = idle.GetRange(waiting, idle.Count - waiting);
+        idle.RemoveRange(waiting, reserved.Count);
+        idle.InsertRange(0, reserved);
     }
 
     /// <summary>Turns pooling on: from now on, instances built are kept when destroyed.</summary>
     internal void EnablePooling() => IsPooled = true;
 
-    internal void Park(GameObject root) => idle.Push(root);
+    internal void Park(GameObject root) => idle.Add(root);
 
     private GameObject Build(Transform? parent)
     {

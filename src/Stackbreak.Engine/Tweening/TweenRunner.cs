@@ -32,6 +32,8 @@ public sealed class TweenRunner
 
     internal void Add(Tween tween) => playing.Add(tween);
 
+    internal void ReserveRoom() => ListRoom.Double(playing);
+
     internal void Step(float scaledSeconds, float unscaledSeconds)
     {
         int count = playing.Count;

@@ -78,6 +78,9 @@ public sealed partial class UI_Config
         return (float)(sum + q * q * 300f * l);
     }
 
+    /// <summary>The most cubes a stack has: the stacking factor is drawn below <see cref="GetCreatEnemyVar"/>.</summary>
+    public const int MaxEnemyCubes = 4;
+
     /// <summary>Upper bound (exclusive) of the spawner's stacking factor.</summary>
     public static int GetCreatEnemyVar()
     {
@@ -85,7 +88,7 @@ public sealed partial class UI_Config
         if (level < 20) return 2;
         if (level < 40) return 3;
         if (level < 75) return 4;
-        return 5;
+        return MaxEnemyCubes + 1;
     }
 
     public static int GetEnemyOdds(int level)

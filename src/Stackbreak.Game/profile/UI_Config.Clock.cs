@@ -17,6 +17,23 @@ public sealed partial class UI_Config
     /// <summary>Now, local time, as a time stamp, "yyyy-MM-dd-HH:mm:ss".</summary>
     public static string GetTodayTime() => Clock.Now.ToString(TimePattern, CultureInfo.InvariantCulture);
 
+    /// <summary>Room for any stamp <see cref="FormatToday"/> or <see cref="FormatTodayTime"/> writes.</summary>
+    public const int TimeStampRoom = 32;
+
+    /// <summary>Writes <see cref="GetToday"/> into <paramref name="into"/> (at least <see cref="TimeStampRoom"/> long) and returns its length.</summary>
+    public static int FormatToday(Span<char> into)
+    {
+        Clock.Now.TryFormat(into, out int length, DayPattern, CultureInfo.InvariantCulture);
+        return length;
+    }
+
+    /// <summary>Writes <see cref="GetTodayTime()"/> into <paramref name="into"/> (at least <see cref="TimeStampRoom"/> long) and returns its length.</summary>
+    public static int FormatTodayTime(Span<char> into)
+    {
+        Clock.Now.TryFormat(into, out int length, TimePattern, CultureInfo.InvariantCulture);
+        return length;
+    }
+
     /// <summary>
     /// Whole seconds from <paramref name="stamp"/> to now, negative when the stamp lies ahead
     /// (the clock was turned back). A stamp that is not a time (a hand-edited save) counts as

@@ -102,8 +102,13 @@ public static partial class UserData
     /// taken on a day that is not yet over. A clock turned back to yesterday, or turned forward
     /// and back again, so never gives the free spin of one calendar day twice.
     /// </summary>
-    public static bool GetIsLotto() =>
-        Prefs.GetInt("isLotto", 0) == 1 || string.CompareOrdinal(Prefs.GetString("lottoDay", ""), UI_Config.GetToday()) >= 0;
+    public static bool GetIsLotto()
+    {
+        if (Prefs.GetInt("isLotto", 0) == 1) return true;
+        // The main screen asks every two seconds: today is written into a span, not a string.
+        Span<char> today = stackalloc char[UI_Config.TimeStampRoom];
+        return Prefs.GetString("lottoDay", "").AsSpan().CompareTo(today[..UI_Config.FormatToday(today)], StringComparison.Ordinal) >= 0;
+    }
 
     /// <summary>Sets the free-spin flag; setting it also notes the day the free spin was taken.</summary>
     public static void SetIsLotto(int flag)

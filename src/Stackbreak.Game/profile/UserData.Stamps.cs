@@ -43,18 +43,22 @@ public static partial class UserData
 
     // Time stamps per name, from which elapsed seconds are measured.
 
-    public static string GetTodayTime(string name) => Prefs.GetString("time_" + name, NeverTimeStamp);
+    public static string GetTodayTime(string name) => Prefs.GetString(StampKeys.Of(name), NeverTimeStamp);
 
-    public static bool IsPassDayTime(string name) => GetTodayTime(name) != UI_Config.GetTodayTime();
+    public static bool IsPassDayTime(string name)
+    {
+        Span<char> now = stackalloc char[UI_Config.TimeStampRoom];
+        return !GetTodayTime(name).AsSpan().SequenceEqual(now[..UI_Config.FormatTodayTime(now)]);
+    }
 
     /// <summary>Stamps <paramref name="name"/> with now; a second stamp within the same second changes nothing.</summary>
     public static void SetTodayTime(string name)
     {
-        if (IsPassDayTime(name)) Prefs.SetString("time_" + name, UI_Config.GetTodayTime());
+        if (IsPassDayTime(name)) Prefs.SetString(StampKeys.Of(name), UI_Config.GetTodayTime());
     }
 
     /// <summary>Stamps <paramref name="name"/> with a time stamp read elsewhere.</summary>
-    public static void SetTodayTime(string name, string stamp) => Prefs.SetString("time_" + name, stamp);
+    public static void SetTodayTime(string name, string stamp) => Prefs.SetString(StampKeys.Of(name), stamp);
 
     /// <summary>The leave time of the normal mode, from which its offline earnings are counted.</summary>
     public const string NormalLeaveTime = "OffLine";

@@ -29,6 +29,31 @@ public sealed class TransformTests
     }
 
     [Fact]
+    public void A_parent_that_made_room_for_its_children_takes_them_in_order_without_allocating()
+    {
+        var children = new Transform[6];
+        for (int i = 0; i < children.Length; i++) children[i] = new GameObject($"C{i}").Transform;
+        // The same moves once between two other parents first, so that nothing is allocated for
+        // running them the first time.
+        var before = new GameObject("Before").Transform;
+        var warm = new GameObject("Warm").Transform;
+        warm.EnsureChildCapacity(children.Length);
+        foreach (var child in children) child.SetParent(before, false);
+        foreach (var child in children) child.SetParent(warm, false);
+        var parent = new GameObject("P").Transform;
+        parent.EnsureChildCapacity(children.Length);
+
+        long start = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var child in children) child.SetParent(parent, false);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - start;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(children.Length, parent.ChildCount);
+        for (int i = 0; i < children.Length; i++) Assert.Same(children[i], parent.GetChild(i));
+        Assert.Equal(0, warm.ChildCount);
+    }
+
+    [Fact]
     public void Setting_a_world_value_under_a_parent_sets_the_matching_local_value()
     {
         var parent = new GameObject("P");

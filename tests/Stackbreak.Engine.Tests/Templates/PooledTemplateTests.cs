@@ -180,6 +180,26 @@ public sealed class PooledTemplateTests
         Assert.Equal(3, shell.BuiltCount);
     }
 
+    [Fact]
+    public void Instances_that_have_lived_are_handed_out_before_reserved_ones()
+    {
+        Template shell = RegisterShell();
+        GameObject first = pool.Spawn("Shell_1")!;
+        GameObject second = pool.Spawn("Shell_1")!;
+        GameObject.DestroyImmediate(first);
+        GameObject.DestroyImmediate(second);
+        shell.Reserve(4);
+
+        GameObject[] handedOut = [pool.Spawn("Shell_1")!, pool.Spawn("Shell_1")!, pool.Spawn("Shell_1")!, pool.Spawn("Shell_1")!];
+
+        Assert.Equal(4, shell.BuiltCount);
+        Assert.Same(second, handedOut[0]);
+        Assert.Same(first, handedOut[1]);
+        Assert.DoesNotContain(first, handedOut[2..]);
+        Assert.DoesNotContain(second, handedOut[2..]);
+        Assert.Equal(0, shell.IdleCount);
+    }
+
     private sealed class Counter : Component
     {
         public EventLog? Log { get; set; }

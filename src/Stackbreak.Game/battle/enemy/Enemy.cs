@@ -43,7 +43,8 @@ public sealed class Enemy : Component
     public Template m_DieAnim_Prefab = null!;
     public Template m_CritAnim_Prefab = null!;
 
-    public List<GameObject> m_Cube_List = [];
+    // Made with room for the tallest stack, so that a pooled enemy's first life allocates nothing for it.
+    public List<GameObject> m_Cube_List = new(UI_Config.MaxEnemyCubes);
     public float colliderAnimScale;
     public float animTime = 0.24f;
     public float anim_time;

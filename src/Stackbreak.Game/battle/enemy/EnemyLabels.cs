@@ -104,7 +104,7 @@ public sealed class EnemyLabels : Component
         float capital = label.Size * MathF.Abs(label.Transform.LossyScale.Y);
         Vector3 centre = camera.WorldToScreenPoint(at);
         float line = MathF.Abs(camera.WorldToScreenPoint(at + new Vector3(0f, capital, 0f)).Y - centre.Y) * LineOfCapital;
-        float width = label.Text.Length * DigitOfLine * line * Room;
+        float width = label.Chars.Length * DigitOfLine * line * Room;
         line *= Room;
         return new Rect(centre.X - width * 0.5f, centre.Y - line * 0.5f, width, line);
     }

@@ -16,6 +16,8 @@ internal static class EnemyTemplates
     /// <summary>Edge of one cube; cubes stand <see cref="Enemy.CubeHeight"/> apart, leaving a small gap.</summary>
     public const float CubeSize = 0.62f;
 
+    private const int CriticalFlashesRoom = 11;
+
     private readonly record struct Look(Color Body, Color Trim, PrimitiveMesh Mesh, MaterialPattern Pattern);
 
     public static void Register(EnemyData record, Template critical)
@@ -38,6 +40,9 @@ internal static class EnemyTemplates
     private static GameObject Stack(Template cube, Template burst, Template critical)
     {
         GameObject root = Parts.Root("Enemy", StaticData.Enemy);
+        // The stack's cubes, its label and the flashes of a quick run of critical hits, so that
+        // an enemy handed out again makes no room for them in play.
+        root.Transform.EnsureChildCapacity(UI_Config.MaxEnemyCubes + 1 + CriticalFlashesRoom);
         root.AddComponent<Rigidbody>().IsKinematic = true;
         GameObject first = cube.Instantiate(root.Transform);
         first.Transform.LocalPosition = new Vector3(0f, Enemy.CubeHeight * 0.5f, 0f);

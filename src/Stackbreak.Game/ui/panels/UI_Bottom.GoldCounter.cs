@@ -12,6 +12,7 @@ public sealed partial class UI_Bottom
 
     private double countRate;
     private long shownKey = -1;
+    private readonly char[] goldText = new char[ShortNumber.MaxLength];
 
     // The counter follows the mode's gold every frame, counting up rather than jumping, and
     // rewrites its text only when what it shows changes.
@@ -50,7 +51,7 @@ public sealed partial class UI_Bottom
         long key = ShownAs(shown);
         if (key == shownKey) return;
         shownKey = key;
-        m_GoldNum_Text.Content = UI_Config.OnNumConversions(shown, 2);
+        m_GoldNum_Text.SetContent(goldText.AsSpan(0, ShortNumber.Format(shown, 2, goldText)));
     }
 
     // Two amounts with one key read the same in the short form: below a thousand the amount

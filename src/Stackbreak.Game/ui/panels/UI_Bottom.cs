@@ -47,8 +47,9 @@ public sealed partial class UI_Bottom : UIParent
     public float show_time;
 
     // Gold on its way to the counter, each credited a tenth of a second after it arrived (see
-    // ICreditGains), and the characters of the numbers shown, written in place.
-    private readonly Queue<PendingGain> pending = new();
+    // ICreditGains), with room for the coins of a burst of kills so that the queue does not grow
+    // in a battle; and the characters of the numbers shown, written in place.
+    private readonly Queue<PendingGain> pending = new(64);
     private readonly char[] numberText = new char[ShortNumber.MaxLength + 1];
 
     protected override void Awake()
