@@ -14,12 +14,7 @@ namespace Stackbreak.Bench.Battle;
 /// </summary>
 public sealed class BattleBenchmark : IBenchmark
 {
-    public const int Level = 100;
-
-    // Levels 36 to 40 cover the cannon, both beams and the fission kinds; the storage holds pairs,
-    // so automatic merging finds work now and then.
-    public static readonly int[] Front = [36, 37, 38, 39, 40];
-    public static readonly int[] Storage = [30, 30, 31, 32, 33, 33, 34, 35, 28, 29];
+    public const int Level = HeaviestBattle.Level;
 
     public string Name => "battle";
 

@@ -7,17 +7,14 @@ using Controller = Stackbreak.Game.Game;
 namespace Stackbreak.Bench.Battle;
 
 /// <summary>
-/// The whole game in a battle held at one level: started the way the game tests start it
-/// (<see cref="GameStart.InBattle"/>) as a player deep into the game (attack upgraded, speed-up
-/// and automatic mode on, topped up before they run out, as such a player keeps them), and
-/// after every win the level to play next is set back, so each wave is drawn again at that level. A frame is steady when the fight runs on the main screen from
-/// its start to its end: no level ends or begins in it and no panel opens or closes.
+/// The whole game in the heaviest battle (<see cref="HeaviestBattle"/>) held at one level:
+/// started the way the game tests start it (<see cref="GameStart.InBattle"/>) and kept there by
+/// <see cref="HeaviestBattle.Hold"/> after every frame, as the window's benchmark keeps it. A
+/// frame is steady when the fight runs on the main screen from its start to its end: no level
+/// ends or begins in it and no panel opens or closes.
 /// </summary>
 public sealed class HeldBattle : IFrameWatch
 {
-    // Enum.GetValues makes a new array on every call; the dialogs are looked through every frame.
-    private static readonly UI_Config.UIID[] Panels = Enum.GetValues<UI_Config.UIID>();
-
     private readonly int level;
     private bool wasPlaying;
     private UI_Config.UIID wasShowing;
@@ -26,9 +23,9 @@ public sealed class HeldBattle : IFrameWatch
     public HeldBattle(int level, int seed)
     {
         this.level = level;
-        Host = new GameStart { Seed = seed }.InBattle(level, [.. BattleBenchmark.Front, .. BattleBenchmark.Storage]);
-        UserData.SetTurretAttackLevel(50);
-        TopUpBoosts();
+        Host = new GameStart { Seed = seed }.InBattle(level, HeaviestBattle.Cells);
+        UserData.SetTurretAttackLevel(HeaviestBattle.AttackLevel);
+        HeaviestBattle.TopUpBoosts();
         Host.RunSeconds(1);
     }
 
@@ -40,29 +37,8 @@ public sealed class HeldBattle : IFrameWatch
     public void StepFrame()
     {
         Host.RunFrames(1);
-        LeaveDialogs();
-        if (UserData.GetSteedUpTime() < StaticData.steedUpMaxTime / 2 || UserData.GetAutomaticMode() < StaticData.autoModeMaxTime / 2) TopUpBoosts();
-        turned = UserData.GetRecentLevel() != level;
-        if (!turned) return;
-        LevelsWon++;
-        UserData.SetRecentLevel(level);
-    }
-
-    // The dialogs a win opens over the field (the victory gift, an unlock award) wait for the
-    // player; he leaves them at once, and the next level starts as after any way out.
-    private static void LeaveDialogs()
-    {
-        foreach (UI_Config.UIID id in Panels)
-        {
-            if (id is UI_Config.UIID.UI_Main or UI_Config.UIID.UI_Top or UI_Config.UIID.UI_Bottom or UI_Config.UIID.UI_None) continue;
-            if (UIManager.GetUi(id) is { ActiveSelf: true }) UIManager.CloseUIByID(id);
-        }
-    }
-
-    private static void TopUpBoosts()
-    {
-        UserData.SetSteedUpTime(StaticData.steedUpMaxTime);
-        UserData.SetAutomaticMode(StaticData.autoModeMaxTime);
+        turned = HeaviestBattle.Hold(level);
+        if (turned) LevelsWon++;
     }
 
     /// <summary>

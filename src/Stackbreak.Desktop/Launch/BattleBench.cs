@@ -1,6 +1,7 @@
 using System.Globalization;
 using Stackbreak.Desktop.Drawing.Stats;
 using Stackbreak.Engine;
+using Stackbreak.Game;
 using Controller = Stackbreak.Game.Game;
 
 namespace Stackbreak.Desktop.Launch;

@@ -43,4 +43,25 @@ public sealed class MeshVertexCacheTests
         Assert.False(reused.HasSurface);
         Assert.True(reused.Surface.Length >= 36, "the pooled entry keeps its array");
     }
+
+    // Shapes mixing at random would otherwise hand a cube's entry to a sphere, growing its arrays,
+    // until every entry held the largest shape's size.
+    [Fact]
+    public void APooledEntryServesOnlyARendererOfTheShapeItWasMadeFor()
+    {
+        var cache = new MeshVertexCache();
+        cache.BeginFrame();
+        var cube = Renderer("Cube");
+        cube.Mesh = PrimitiveMesh.Cube;
+        var cubeEntry = cache.For(cube);
+
+        for (int frame = 0; frame < 300 && cache.Count > 0; frame++) cache.BeginFrame();
+        var sphere = Renderer("Sphere");
+        sphere.Mesh = PrimitiveMesh.Sphere;
+        var nextCube = Renderer("Next cube");
+        nextCube.Mesh = PrimitiveMesh.Cube;
+
+        Assert.NotSame(cubeEntry, cache.For(sphere));
+        Assert.Same(cubeEntry, cache.For(nextCube));
+    }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Stackbreak.Engine.Rendering;
 using Color = Stackbreak.Engine.Color;
 
 namespace Stackbreak.Desktop.Drawing.Field;
@@ -17,6 +18,9 @@ public sealed class CachedMesh
     public Matrix4x4 OutlinePlacement;
     public Color OutlineColor;
     public bool HasOutline;
+
+    /// <summary>The shape its arrays were made for.</summary>
+    public PrimitiveMesh Mesh;
 
     /// <summary>The frame it was last drawn in.</summary>
     public long SeenFrame;
