@@ -14,7 +14,10 @@ namespace Stackbreak.Engine.Persistence;
 /// over the good backup. A file that cannot be read may still hold the newest profile, so it is
 /// never moved or written over: the store then plays from the backup, or from nothing, without
 /// saving. A backup slot that cannot take the old file (a folder there, a file we cannot read)
-/// never stops the save itself. Writes happen on the caller's thread; a profile is a few kilobytes.
+/// never stops the save itself. The file is made on the caller's thread (a snapshot of that
+/// moment); the periodic writes of <see cref="Tick"/> then go to disk on a thread of their own, one
+/// at a time, because syncing a file to disk costs the frame milliseconds, now and then tens of
+/// them. <see cref="Save"/> waits for a write under way and writes on the caller's thread.
 /// </summary>
 public sealed class FileSettingsStore : MemorySettingsStore
 {
@@ -29,6 +32,8 @@ public sealed class FileSettingsStore : MemorySettingsStore
     private bool mainFileIsGood;
     private bool lastWriteFailed;
     private bool toldOfBlockedSlot;
+    private Task? writing;
+    private volatile bool backgroundWriteFailed;
 
     public FileSettingsStore(string folder) : this(folder, path => new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read))
     {
@@ -62,36 +67,70 @@ public sealed class FileSettingsStore : MemorySettingsStore
     /// <summary>True when a save file could not be read: nothing is written, so that it is not lost.</summary>
     public bool KeepsFilesAsTheyAre { get; private set; }
 
-    /// <summary>Called every frame with the frame's unscaled seconds; writes at most once per <see cref="FlushInterval"/>.</summary>
+    /// <summary>Called every frame with the frame's unscaled seconds; writes at most once per <see cref="FlushInterval"/>, in the background.</summary>
     public void Tick(float unscaledSeconds)
     {
         sinceFlush += unscaledSeconds;
-        if (IsDirty && sinceFlush >= FlushInterval) Flush();
+        if (writing is { IsCompleted: true }) TakeWrite();
+        if (IsDirty && sinceFlush >= FlushInterval && writing is null) FlushInBackground();
     }
 
     /// <summary>Writes now if anything changed (pause, quit, or the game asking).</summary>
     public override void Save()
     {
+        WaitForWrites();
         if (IsDirty) Flush();
+    }
+
+    /// <summary>Waits until a write under way is done; the changes it could not write count as unsaved again.</summary>
+    public void WaitForWrites()
+    {
+        if (writing is null) return;
+        writing.Wait();
+        TakeWrite();
+    }
+
+    private void TakeWrite()
+    {
+        writing = null;
+        if (!backgroundWriteFailed) return;
+        backgroundWriteFailed = false;
+        IsDirty = true;
+    }
+
+    private void FlushInBackground()
+    {
+        sinceFlush = 0f;
+        if (KeepsFilesAsTheyAre) return;
+        byte[] content = SettingsFileFormat.Encode(Values);
+        IsDirty = false;
+        writing = Task.Run(() => backgroundWriteFailed = !Write(content));
     }
 
     private void Flush()
     {
         sinceFlush = 0f;
         if (KeepsFilesAsTheyAre) return;
+        if (Write(SettingsFileFormat.Encode(Values))) IsDirty = false;
+    }
+
+    // True when the file now holds the content.
+    private bool Write(byte[] content)
+    {
         try
         {
-            WriteFile(SettingsFileFormat.Encode(Values));
-            IsDirty = false;
+            WriteFile(content);
             mainFileIsGood = true;
             if (lastWriteFailed) Log.Info($"settings saved to {FilePath} again");
             lastWriteFailed = false;
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // Keep the changes in memory and try again on the next flush; say so once, not every second.
             if (!lastWriteFailed) Log.Warn($"could not save settings to {FilePath}: {e.Message}; will retry");
             lastWriteFailed = true;
+            return false;
         }
     }
 

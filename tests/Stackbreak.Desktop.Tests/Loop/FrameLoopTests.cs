@@ -128,8 +128,9 @@ public sealed class FrameLoopTests : IDisposable
         Assert.True(store.IsDirty, "50 frames of 1/60 s are less than a second");
         new FrameLoop(new FakeWindow(closeAfterFrames: 20), world, store, new FakeDrawer(), new LaunchOptions()).Run();
 
-        // 70 frames: more than a second, so the change is on disk without any save.
+        // 70 frames: more than a second, so the change is on its way to disk without any save.
         Assert.False(store.IsDirty);
+        store.WaitForWrites();
         Assert.Equal(1, new FileSettingsStore(folder.Path).GetInt("gold"));
     }
 

@@ -15,14 +15,37 @@ public sealed class SettingsFlushTests
         Assert.False(File.Exists(store.FilePath));
 
         store.Tick(FileSettingsStore.FlushInterval * 0.6f);
+        store.WaitForWrites();
         Assert.Equal(1, new FileSettingsStore(folder.Path).GetInt("gold"));
         Assert.False(store.IsDirty);
 
         store.SetInt("gold", 2);
         store.Tick(FileSettingsStore.FlushInterval * 0.9f);
+        store.WaitForWrites();
         Assert.Equal(1, new FileSettingsStore(folder.Path).GetInt("gold"));
         store.Tick(FileSettingsStore.FlushInterval * 0.2f);
+        store.WaitForWrites();
         Assert.Equal(2, new FileSettingsStore(folder.Path).GetInt("gold"));
+    }
+
+    // The periodic write goes to disk beside the game; a save that follows it at once (the window
+    // closed) waits for it and then writes what changed since.
+    [Fact]
+    public void ASaveDuringAWriteInTheBackgroundWaitsForItAndWritesTheNewestChanges()
+    {
+        using var folder = new TemporaryFolder();
+        var store = new FileSettingsStore(folder.Path);
+        store.SetInt("gold", 1);
+        store.Tick(FileSettingsStore.FlushInterval);
+        store.SetInt("gold", 2);
+
+        store.Save();
+
+        Assert.False(store.IsDirty);
+        Assert.Equal(2, new FileSettingsStore(folder.Path).GetInt("gold"));
+        // The background write finished first: its file is now the backup.
+        File.Delete(store.FilePath);
+        Assert.Equal(1, new FileSettingsStore(folder.Path).GetInt("gold"));
     }
 
     [Fact]
