@@ -47,6 +47,30 @@ public sealed class MeshPainterTests : IDisposable
         Assert.InRange(stream.Count / 3, triangles * 2 / 5, triangles * 3 / 5);
     }
 
+    // Seen from 100 units away through a 60° view 960 pixels high, one unit covers about 8 pixels.
+    [Theory]
+    [InlineData(PrimitiveMesh.Sphere, 1f, true)]
+    [InlineData(PrimitiveMesh.Sphere, 5f, false)]
+    [InlineData(PrimitiveMesh.Cylinder, 1f, true)]
+    [InlineData(PrimitiveMesh.Cube, 1f, false)]
+    public void ARoundShapeAFewPixelsAcrossIsDrawnInItsCoarseCut(PrimitiveMesh mesh, float size, bool coarse)
+    {
+        shape.Mesh = mesh;
+        shape.Transform.LocalScale = new Vector3(size);
+        var fineStream = new VertexStream { Eye = stream.Eye };
+        var fine = new MeshPainter(patterns, fineStream);
+        fine.BeginFrame();
+        painter.Detail.Look(new Vector3(0f, 0f, -100f), 60f, 960);
+
+        painter.DrawSurface(shape);
+        fine.DrawSurface(shape);
+
+        Assert.True(stream.Count > 0);
+        // The coarse cut has half the segments (and rings) of the fine one.
+        if (coarse) Assert.InRange(stream.Count, fineStream.Count / 5, fineStream.Count * 3 / 5);
+        else Assert.Equal(fineStream.Count, stream.Count);
+    }
+
     [Fact]
     public void AnUprightCylinderSeenFromItsMiddleShowsHalfItsSideAndNeitherCap()
     {

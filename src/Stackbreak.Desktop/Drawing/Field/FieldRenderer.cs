@@ -60,6 +60,7 @@ public sealed class FieldRenderer : IDisposable
         Look(drawnWith, camera, (float)target.Width / target.Height);
         Rlgl.EnableDepthTest();
         stream.Eye = drawnWith.Position;
+        meshPainter.Detail.Look(camera.Transform.Position, drawnWith.FovY, target.Height);
         meshPainter.BeginFrame();
         DrawShapes(world);
         stream.Flush();

@@ -9,11 +9,15 @@ namespace Stackbreak.Desktop.Drawing.Field;
 /// the window library's right-handed space) into the field's vertex stream, so a whole field of
 /// shapes goes out in a handful of draw calls. A renderer whose placement and material did not
 /// change since it was last drawn hands over the vertices made then. A patterned material draws
-/// through its pattern texture in the same pass, laid in world units; outlines are lines.
+/// through its pattern texture in the same pass, laid in world units; outlines are lines. Round
+/// shapes small on screen are drawn in their coarse cut (<see cref="Detail"/>).
 /// </summary>
 public sealed class MeshPainter(PatternTextures patterns, VertexStream stream)
 {
     private readonly MeshVertexCache cache = new();
+
+    /// <summary>Which cut of round shapes to draw; everything fine until the field tells it the view.</summary>
+    public MeshDetail Detail { get; } = new();
 
     public static bool IsOpaque(MeshRenderer renderer) => renderer.Material.Color.A >= 0.999f;
 
@@ -23,7 +27,7 @@ public sealed class MeshPainter(PatternTextures patterns, VertexStream stream)
     public void DrawSurface(MeshRenderer renderer)
     {
         var entry = cache.For(renderer);
-        var look = MeshLook.Of(renderer);
+        var look = MeshLook.Of(renderer, Detail);
         if (!entry.HasSurface || !entry.SurfaceLook.Equals(look))
         {
             entry.Texture = patterns.For(renderer.Material);
@@ -37,7 +41,7 @@ public sealed class MeshPainter(PatternTextures patterns, VertexStream stream)
     /// <summary>A primitive in one colour at a given placement (particles).</summary>
     public void DrawSolid(PrimitiveMesh mesh, Matrix4x4 m, Color color, bool unlit)
     {
-        var triangles = PrimitiveGeometry.Of(mesh);
+        var triangles = PrimitiveGeometry.Of(mesh, Detail.IsCoarse(mesh, m));
         var room = stream.Add(triangles.Length * 3, 0);
         int at = 0;
         foreach (var t in triangles)
@@ -52,10 +56,10 @@ public sealed class MeshPainter(PatternTextures patterns, VertexStream stream)
 
     public void DrawOutline(MeshRenderer renderer)
     {
-        var edges = PrimitiveGeometry.EdgesOf(renderer.Mesh);
+        Matrix4x4 m = renderer.Transform.LocalToWorldMatrix;
+        var edges = PrimitiveGeometry.EdgesOf(renderer.Mesh, Detail.IsCoarse(renderer.Mesh, m));
         if (edges.IsEmpty) return;
         var entry = cache.For(renderer);
-        Matrix4x4 m = renderer.Transform.LocalToWorldMatrix;
         Color c = renderer.Material.Color * 0.35f;
         if (!entry.HasOutline || entry.OutlinePlacement != m || entry.OutlineColor != c || entry.OutlineCount != edges.Length * 2)
         {
@@ -77,7 +81,7 @@ public sealed class MeshPainter(PatternTextures patterns, VertexStream stream)
     // The surface's facets, lit, into the entry's array; returns the vertex count.
     private static int Surface(in MeshLook look, uint texture, CachedMesh entry)
     {
-        var triangles = PrimitiveGeometry.Of(look.Mesh);
+        var triangles = PrimitiveGeometry.Of(look.Mesh, look.Coarse);
         var room = entry.SurfaceRoom(triangles.Length * 3);
         Matrix4x4 m = look.Placement;
         float repeat = PatternTextures.TexturesPerRepeat(look.Pattern) / MathF.Max(1e-4f, look.PatternScale);

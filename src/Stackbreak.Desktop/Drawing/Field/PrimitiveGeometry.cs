@@ -7,30 +7,38 @@ namespace Stackbreak.Desktop.Drawing.Field;
 /// The triangles of each primitive shape, built once, in the sizes <see cref="PrimitiveMesh"/>
 /// promises (one unit across, centred), plus the edges an outline draws. Round shapes are cut
 /// into a few facets: flat-shaded facets suit the field's look and keep software drawing fast.
+/// Round shapes come in two cuts: the fine one, and a coarse one with half the segments and rings
+/// for shapes a few pixels across (shots, sparks, lenses), where the fine cut's facets are smaller
+/// than a pixel and only cost vertices.
 /// </summary>
 public static class PrimitiveGeometry
 {
-    private const int RoundSegments = 16;
-    private const int SphereRings = 8;
+    private const int FineSegments = 16;
+    private const int FineRings = 8;
 
-    private static readonly LocalTriangle[][] Triangles = BuildAll();
-    private static readonly (Vector3 From, Vector3 To)[][] Edges = BuildEdges();
+    private static readonly LocalTriangle[][] Fine = BuildAll(FineSegments, FineRings);
+    private static readonly LocalTriangle[][] Coarse = BuildAll(FineSegments / 2, FineRings / 2);
+    private static readonly (Vector3 From, Vector3 To)[][] FineEdges = BuildEdges(FineSegments);
+    private static readonly (Vector3 From, Vector3 To)[][] CoarseEdges = BuildEdges(FineSegments / 2);
 
-    public static ReadOnlySpan<LocalTriangle> Of(PrimitiveMesh mesh) => Triangles[(int)mesh];
+    public static ReadOnlySpan<LocalTriangle> Of(PrimitiveMesh mesh, bool coarse = false) => (coarse ? Coarse : Fine)[(int)mesh];
 
     /// <summary>The edges an outline traces: a cube's twelve, the rims of cylinders and cones; none for round shapes.</summary>
-    public static ReadOnlySpan<(Vector3 From, Vector3 To)> EdgesOf(PrimitiveMesh mesh) => Edges[(int)mesh];
+    public static ReadOnlySpan<(Vector3 From, Vector3 To)> EdgesOf(PrimitiveMesh mesh, bool coarse = false) => (coarse ? CoarseEdges : FineEdges)[(int)mesh];
 
-    private static LocalTriangle[][] BuildAll()
+    /// <summary>Whether a shape has a coarse cut of its own (the round ones).</summary>
+    public static bool IsRound(PrimitiveMesh mesh) => mesh is PrimitiveMesh.Sphere or PrimitiveMesh.Cylinder or PrimitiveMesh.Capsule or PrimitiveMesh.Cone;
+
+    private static LocalTriangle[][] BuildAll(int segments, int rings)
     {
         var all = new LocalTriangle[Enum.GetValues<PrimitiveMesh>().Length][];
         all[(int)PrimitiveMesh.Cube] = Cube();
-        all[(int)PrimitiveMesh.Sphere] = Sphere();
-        all[(int)PrimitiveMesh.Cylinder] = Cylinder();
-        all[(int)PrimitiveMesh.Capsule] = Capsule();
+        all[(int)PrimitiveMesh.Sphere] = Sphere(segments, rings);
+        all[(int)PrimitiveMesh.Cylinder] = Cylinder(segments);
+        all[(int)PrimitiveMesh.Capsule] = Capsule(segments, rings);
         all[(int)PrimitiveMesh.Plane] = Quad(new Vector3(-0.5f, 0f, -0.5f), Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY);
         all[(int)PrimitiveMesh.Quad] = Quad(new Vector3(-0.5f, -0.5f, 0f), Vector3.UnitX, Vector3.UnitY, -Vector3.UnitZ);
-        all[(int)PrimitiveMesh.Cone] = Cone();
+        all[(int)PrimitiveMesh.Cone] = Cone(segments);
         return all;
     }
 
@@ -59,19 +67,19 @@ public static class PrimitiveGeometry
     private static Vector3 OnSphere(float latitude, float longitude, float radius) =>
         new(radius * MathF.Cos(latitude) * MathF.Cos(longitude), radius * MathF.Sin(latitude), radius * MathF.Cos(latitude) * MathF.Sin(longitude));
 
-    private static LocalTriangle[] Sphere() => RoundBand(-MathF.PI / 2f, MathF.PI / 2f, SphereRings, 0.5f, Vector3.Zero);
+    private static LocalTriangle[] Sphere(int segments, int rings) => RoundBand(-MathF.PI / 2f, MathF.PI / 2f, segments, rings, 0.5f, Vector3.Zero);
 
     // A band of a sphere between two latitudes, as facets; centre gives the band's place.
-    private static LocalTriangle[] RoundBand(float fromLatitude, float toLatitude, int rings, float radius, Vector3 centre)
+    private static LocalTriangle[] RoundBand(float fromLatitude, float toLatitude, int segments, int rings, float radius, Vector3 centre)
     {
         var list = new List<LocalTriangle>();
         for (int r = 0; r < rings; r++)
         {
             float lat0 = fromLatitude + (toLatitude - fromLatitude) * r / rings;
             float lat1 = fromLatitude + (toLatitude - fromLatitude) * (r + 1) / rings;
-            for (int s = 0; s < RoundSegments; s++)
+            for (int s = 0; s < segments; s++)
             {
-                float lon0 = MathF.Tau * s / RoundSegments, lon1 = MathF.Tau * (s + 1) / RoundSegments;
+                float lon0 = MathF.Tau * s / segments, lon1 = MathF.Tau * (s + 1) / segments;
                 Vector3 a = OnSphere(lat0, lon0, radius), b = OnSphere(lat0, lon1, radius);
                 Vector3 c = OnSphere(lat1, lon1, radius), d = OnSphere(lat1, lon0, radius);
                 Vector3 outward = Vector3.Normalize(OnSphere((lat0 + lat1) / 2f, (lon0 + lon1) / 2f, 1f));
@@ -82,19 +90,19 @@ public static class PrimitiveGeometry
         return [.. list];
     }
 
-    private static Vector3 OnCircle(int segment, float radius, float y)
+    private static Vector3 OnCircle(int segment, int segments, float radius, float y)
     {
-        float angle = MathF.Tau * segment / RoundSegments;
+        float angle = MathF.Tau * segment / segments;
         return new Vector3(radius * MathF.Cos(angle), y, radius * MathF.Sin(angle));
     }
 
-    private static void Side(List<LocalTriangle> list, float bottom, float top, float bottomRadius, float topRadius)
+    private static void Side(List<LocalTriangle> list, int segments, float bottom, float top, float bottomRadius, float topRadius)
     {
-        for (int s = 0; s < RoundSegments; s++)
+        for (int s = 0; s < segments; s++)
         {
-            Vector3 a = OnCircle(s, bottomRadius, bottom), b = OnCircle(s + 1, bottomRadius, bottom);
-            Vector3 c = OnCircle(s + 1, topRadius, top), d = OnCircle(s, topRadius, top);
-            Vector3 middle = (OnCircle(s, 1f, 0f) + OnCircle(s + 1, 1f, 0f)) * 0.5f;
+            Vector3 a = OnCircle(s, segments, bottomRadius, bottom), b = OnCircle(s + 1, segments, bottomRadius, bottom);
+            Vector3 c = OnCircle(s + 1, segments, topRadius, top), d = OnCircle(s, segments, topRadius, top);
+            Vector3 middle = (OnCircle(s, segments, 1f, 0f) + OnCircle(s + 1, segments, 1f, 0f)) * 0.5f;
             float slope = (bottomRadius - topRadius) / (top - bottom);
             Vector3 outward = Vector3.Normalize(Vector3.Normalize(middle) + new Vector3(0f, slope, 0f));
             if (topRadius > 0f) list.Add(new(a, c, d, outward));
@@ -102,39 +110,39 @@ public static class PrimitiveGeometry
         }
     }
 
-    private static void Cap(List<LocalTriangle> list, float y, float radius, Vector3 outward)
+    private static void Cap(List<LocalTriangle> list, int segments, float y, float radius, Vector3 outward)
     {
         var centre = new Vector3(0f, y, 0f);
-        for (int s = 0; s < RoundSegments; s++) list.Add(new(centre, OnCircle(s, radius, y), OnCircle(s + 1, radius, y), outward));
+        for (int s = 0; s < segments; s++) list.Add(new(centre, OnCircle(s, segments, radius, y), OnCircle(s + 1, segments, radius, y), outward));
     }
 
-    private static LocalTriangle[] Cylinder()
+    private static LocalTriangle[] Cylinder(int segments)
     {
         var list = new List<LocalTriangle>();
-        Side(list, -0.5f, 0.5f, 0.5f, 0.5f);
-        Cap(list, 0.5f, 0.5f, Vector3.UnitY);
-        Cap(list, -0.5f, 0.5f, -Vector3.UnitY);
+        Side(list, segments, -0.5f, 0.5f, 0.5f, 0.5f);
+        Cap(list, segments, 0.5f, 0.5f, Vector3.UnitY);
+        Cap(list, segments, -0.5f, 0.5f, -Vector3.UnitY);
         return [.. list];
     }
 
-    private static LocalTriangle[] Capsule()
+    private static LocalTriangle[] Capsule(int segments, int rings)
     {
         var list = new List<LocalTriangle>();
-        Side(list, -0.5f, 0.5f, 0.5f, 0.5f);
-        list.AddRange(RoundBand(0f, MathF.PI / 2f, SphereRings / 2, 0.5f, new Vector3(0f, 0.5f, 0f)));
-        list.AddRange(RoundBand(-MathF.PI / 2f, 0f, SphereRings / 2, 0.5f, new Vector3(0f, -0.5f, 0f)));
+        Side(list, segments, -0.5f, 0.5f, 0.5f, 0.5f);
+        list.AddRange(RoundBand(0f, MathF.PI / 2f, segments, rings / 2, 0.5f, new Vector3(0f, 0.5f, 0f)));
+        list.AddRange(RoundBand(-MathF.PI / 2f, 0f, segments, rings / 2, 0.5f, new Vector3(0f, -0.5f, 0f)));
         return [.. list];
     }
 
-    private static LocalTriangle[] Cone()
+    private static LocalTriangle[] Cone(int segments)
     {
         var list = new List<LocalTriangle>();
-        Side(list, -0.5f, 0.5f, 0.5f, 0f);
-        Cap(list, -0.5f, 0.5f, -Vector3.UnitY);
+        Side(list, segments, -0.5f, 0.5f, 0.5f, 0f);
+        Cap(list, segments, -0.5f, 0.5f, -Vector3.UnitY);
         return [.. list];
     }
 
-    private static (Vector3, Vector3)[][] BuildEdges()
+    private static (Vector3, Vector3)[][] BuildEdges(int segments)
     {
         var all = new (Vector3, Vector3)[Enum.GetValues<PrimitiveMesh>().Length][];
         for (int i = 0; i < all.Length; i++) all[i] = [];
@@ -155,8 +163,8 @@ public static class PrimitiveGeometry
                 }
         }
         all[(int)PrimitiveMesh.Cube] = [.. cube];
-        all[(int)PrimitiveMesh.Cylinder] = [.. Rim(0.5f), .. Rim(-0.5f)];
-        all[(int)PrimitiveMesh.Cone] = Rim(-0.5f);
+        all[(int)PrimitiveMesh.Cylinder] = [.. Rim(segments, 0.5f), .. Rim(segments, -0.5f)];
+        all[(int)PrimitiveMesh.Cone] = Rim(segments, -0.5f);
         all[(int)PrimitiveMesh.Plane] =
         [
             (new(-0.5f, 0f, -0.5f), new(0.5f, 0f, -0.5f)), (new(0.5f, 0f, -0.5f), new(0.5f, 0f, 0.5f)),
@@ -165,10 +173,10 @@ public static class PrimitiveGeometry
         return all;
     }
 
-    private static (Vector3, Vector3)[] Rim(float y)
+    private static (Vector3, Vector3)[] Rim(int segments, float y)
     {
-        var rim = new (Vector3, Vector3)[RoundSegments];
-        for (int s = 0; s < RoundSegments; s++) rim[s] = (OnCircle(s, 0.5f, y), OnCircle(s + 1, 0.5f, y));
+        var rim = new (Vector3, Vector3)[segments];
+        for (int s = 0; s < segments; s++) rim[s] = (OnCircle(s, segments, 0.5f, y), OnCircle(s + 1, segments, 0.5f, y));
         return rim;
     }
 }
