@@ -32,9 +32,12 @@ rm -rf "$folder" "$archive"
 mkdir -p dist
 
 # Built apart from the developer's bin/ and obj/ folders, so a publish never disturbs them.
+# Compiled ahead of time (ReadyToRun): the game's own code then needs no compiling as it starts,
+# which brings its first frame from about 0.85 s to 0.45 s and its main screen from 2.95 s to
+# 2.47 s (measured with --bench-startup under Xvfb).
 echo "publishing Stackbreak $version for linux-x64 ..." >&2
 quietly dotnet publish "$game_project" --configuration Release --runtime linux-x64 --self-contained true \
-    -p:PublishSingleFile=true -p:TreatWarningsAsErrors=true \
+    -p:PublishSingleFile=true -p:PublishReadyToRun=true -p:TreatWarningsAsErrors=true \
     --artifacts-path "$root/artifacts/publish" --output "$folder"
 
 echo "drawing the icons ..." >&2
