@@ -32,8 +32,8 @@ public sealed class FileSettingsStore : MemorySettingsStore
     private bool mainFileIsGood;
     private bool lastWriteFailed;
     private bool toldOfBlockedSlot;
-    private Task? writing;
-    private volatile bool backgroundWriteFailed;
+    // The write under way in the background; its result says whether the file now holds it.
+    private Task<bool>? writing;
 
     public FileSettingsStore(string folder) : this(folder, path => new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read))
     {
@@ -92,10 +92,8 @@ public sealed class FileSettingsStore : MemorySettingsStore
 
     private void TakeWrite()
     {
+        if (!writing!.Result) IsDirty = true;
         writing = null;
-        if (!backgroundWriteFailed) return;
-        backgroundWriteFailed = false;
-        IsDirty = true;
     }
 
     private void FlushInBackground()
@@ -104,7 +102,7 @@ public sealed class FileSettingsStore : MemorySettingsStore
         if (KeepsFilesAsTheyAre) return;
         byte[] content = SettingsFileFormat.Encode(Values);
         IsDirty = false;
-        writing = Task.Run(() => backgroundWriteFailed = !Write(content));
+        writing = Task.Run(() => Write(content));
     }
 
     private void Flush()
